@@ -1,0 +1,16 @@
+namespace Vorrigan.Bench;
+
+/// <summary>Prints one figure a line as "name: value unit" for the suites named on the command line.</summary>
+public static class Program
+{
+    public static int Main(string[] args)
+    {
+        if (args.Length == 0)
+        {
+            Console.Error.WriteLine("Usage: Vorrigan.Bench physics | render | levels [--render]");
+            return 2;
+        }
+        Console.Error.WriteLine($"Unknown suite '{args[0]}'.");
+        return 2;
+    }
+}

@@ -1,0 +1,69 @@
+namespace Vorrigan.Engine.Core;
+
+/// <summary>Float maths in the forms game code reads best with.</summary>
+public static class Mathf
+{
+    public const float PI = MathF.PI;
+    public const float Deg2Rad = MathF.PI / 180f;
+    public const float Rad2Deg = 180f / MathF.PI;
+    public const float Epsilon = float.Epsilon;
+    public const float Infinity = float.PositiveInfinity;
+
+    public static float Clamp(float v, float min, float max) => v < min ? min : v > max ? max : v;
+    public static int Clamp(int v, int min, int max) => v < min ? min : v > max ? max : v;
+    public static float Clamp01(float v) => Clamp(v, 0f, 1f);
+    public static float Lerp(float a, float b, float t) => a + (b - a) * Clamp01(t);
+    public static float LerpUnclamped(float a, float b, float t) => a + (b - a) * t;
+    public static float InverseLerp(float a, float b, float v) => a == b ? 0f : Clamp01((v - a) / (b - a));
+    public static float MoveTowards(float current, float target, float maxDelta) =>
+        MathF.Abs(target - current) <= maxDelta ? target : current + MathF.Sign(target - current) * maxDelta;
+    public static float Repeat(float t, float length) => Clamp(t - MathF.Floor(t / length) * length, 0f, length);
+    public static float PingPong(float t, float length)
+    {
+        t = Repeat(t, length * 2f);
+        return length - MathF.Abs(t - length);
+    }
+    public static float DeltaAngle(float current, float target)
+    {
+        float d = Repeat(target - current, 360f);
+        return d > 180f ? d - 360f : d;
+    }
+    public static float LerpAngle(float a, float b, float t) => a + DeltaAngle(a, b) * Clamp01(t);
+    public static float MoveTowardsAngle(float current, float target, float maxDelta)
+    {
+        float d = DeltaAngle(current, target);
+        return -maxDelta < d && d < maxDelta ? target : MoveTowards(current, current + d, maxDelta);
+    }
+    public static float SmoothStep(float from, float to, float t)
+    {
+        t = Clamp01(t);
+        t = t * t * (3f - 2f * t);
+        return from + (to - from) * t;
+    }
+    public static float SmoothDamp(float current, float target, ref float velocity, float smoothTime, float deltaTime)
+    {
+        smoothTime = MathF.Max(0.0001f, smoothTime);
+        float omega = 2f / smoothTime;
+        float x = omega * deltaTime;
+        float exp = 1f / (1f + x + 0.48f * x * x + 0.235f * x * x * x);
+        float change = current - target;
+        float temp = (velocity + omega * change) * deltaTime;
+        velocity = (velocity - omega * temp) * exp;
+        return target + (change + temp) * exp;
+    }
+    public static bool Approximately(float a, float b) =>
+        MathF.Abs(b - a) < MathF.Max(1e-6f * MathF.Max(MathF.Abs(a), MathF.Abs(b)), 1e-6f);
+    public static float Abs(float v) => MathF.Abs(v);
+    public static float Sign(float v) => v >= 0f ? 1f : -1f;
+    public static float Min(float a, float b) => MathF.Min(a, b);
+    public static float Max(float a, float b) => MathF.Max(a, b);
+    public static float Sqrt(float v) => MathF.Sqrt(v);
+    public static float Sin(float v) => MathF.Sin(v);
+    public static float Cos(float v) => MathF.Cos(v);
+    public static float Atan2(float y, float x) => MathF.Atan2(y, x);
+    public static float Pow(float v, float p) => MathF.Pow(v, p);
+    public static float Floor(float v) => MathF.Floor(v);
+    public static int FloorToInt(float v) => (int)MathF.Floor(v);
+    public static int RoundToInt(float v) => (int)MathF.Round(v, MidpointRounding.ToEven);
+    public static int CeilToInt(float v) => (int)MathF.Ceiling(v);
+}

@@ -1,0 +1,96 @@
+using System.Numerics;
+
+namespace Vorrigan.Engine.Input;
+
+/// <summary>The input of the current frame, derived from this and the previous device frame.</summary>
+public sealed class InputState
+{
+    readonly InputFrame current = new(), previous = new();
+    readonly List<Touch> touches = new(4);
+    readonly HashSet<KeyCode> down = new(), up = new();
+    Vector2 mouseDelta;
+
+    public int ScreenWidth => current.ScreenWidth;
+    public int ScreenHeight => current.ScreenHeight;
+    public IReadOnlyList<Touch> Touches => touches;
+    public Vector2 MousePosition => current.MousePosition;
+    public Vector2 MouseDelta => mouseDelta;
+    public float Scroll => current.Scroll;
+    public Vector2 GamepadLeftStick => current.GamepadLeftStick;
+
+    /// <summary>Takes the device state of a new frame.</summary>
+    public void Apply(InputFrame frame)
+    {
+        previous.CopyFrom(current);
+        current.CopyFrom(frame);
+        down.Clear();
+        up.Clear();
+        foreach (var k in current.KeysHeld) if (!previous.KeysHeld.Contains(k)) down.Add(k);
+        foreach (var k in current.KeysPressed) down.Add(k);
+        foreach (var k in previous.KeysHeld) if (!current.KeysHeld.Contains(k)) up.Add(k);
+        // A key tapped within one frame is down and up in the same frame.
+        foreach (var k in current.KeysPressed) if (!current.KeysHeld.Contains(k) && !previous.KeysHeld.Contains(k)) up.Add(k);
+        mouseDelta = current.MousePosition - previous.MousePosition;
+
+        touches.Clear();
+        foreach (var p in current.Pointers)
+        {
+            var before = Find(previous.Pointers, p.id);
+            if (p.down)
+            {
+                if (before is { down: true } b)
+                    touches.Add(new Touch(p.id, p.position, p.position - b.position, p.position == b.position ? TouchPhase.Stationary : TouchPhase.Moved));
+                else
+                    touches.Add(new Touch(p.id, p.position, Vector2.Zero, TouchPhase.Began));
+            }
+            else if (before is { down: true } b)
+                touches.Add(new Touch(p.id, p.position, p.position - b.position, TouchPhase.Ended));
+        }
+        foreach (var p in previous.Pointers)
+            if (p.down && Find(current.Pointers, p.id) is null)
+                touches.Add(new Touch(p.id, p.position, Vector2.Zero, TouchPhase.Ended));
+    }
+
+    static PointerState? Find(List<PointerState> list, int id)
+    {
+        foreach (var p in list) if (p.id == id) return p;
+        return null;
+    }
+
+    public bool GetKey(KeyCode k) => current.KeysHeld.Contains(k);
+    public bool GetKeyDown(KeyCode k) => down.Contains(k);
+    public bool GetKeyUp(KeyCode k) => up.Contains(k);
+
+    public float GetAxis(string name) => name switch
+    {
+        "Horizontal" => Axis(KeyCode.D, KeyCode.RightArrow, KeyCode.A, KeyCode.LeftArrow, current.GamepadLeftStick.X),
+        "Vertical" => Axis(KeyCode.W, KeyCode.UpArrow, KeyCode.S, KeyCode.DownArrow, current.GamepadLeftStick.Y),
+        "Mouse X" => mouseDelta.X * 0.1f,
+        "Mouse Y" => mouseDelta.Y * 0.1f,
+        "Mouse ScrollWheel" => current.Scroll * 0.1f,
+        _ => 0f,
+    };
+
+    float Axis(KeyCode pos, KeyCode pos2, KeyCode neg, KeyCode neg2, float stick)
+    {
+        float v = 0;
+        if (GetKey(pos) || GetKey(pos2)) v += 1;
+        if (GetKey(neg) || GetKey(neg2)) v -= 1;
+        if (MathF.Abs(stick) > MathF.Abs(v)) v = stick;
+        return Math.Clamp(v, -1f, 1f);
+    }
+
+    public bool GetButton(string name) => name switch
+    {
+        "Jump" => GetKey(KeyCode.Space) || GetKey(KeyCode.JoystickButton0),
+        "Fire1" => GetKey(KeyCode.Mouse0) || GetKey(KeyCode.LeftControl),
+        _ => false,
+    };
+
+    public bool GetButtonDown(string name) => name switch
+    {
+        "Jump" => GetKeyDown(KeyCode.Space) || GetKeyDown(KeyCode.JoystickButton0),
+        "Fire1" => GetKeyDown(KeyCode.Mouse0) || GetKeyDown(KeyCode.LeftControl),
+        _ => false,
+    };
+}

@@ -1,0 +1,20 @@
+using Vorrigan.Engine.Core;
+
+namespace Vorrigan.Engine.Platform;
+
+/// <summary>Game-facing application services: data folder, links, quitting.</summary>
+public static class Application
+{
+    static PlatformServices P => EngineContext.Current.Platform;
+
+    /// <summary>The folder where saves, screenshots and the log live.</summary>
+    public static string persistentDataPath => P.DataPath;
+
+    public static void OpenURL(string url) => P.OpenUrl(url);
+
+    public static void Quit() => P.Quit();
+
+    public static bool isQuitting => P.QuitRequested;
+
+    public static string productName => "Vorrigan";
+}

@@ -1,0 +1,46 @@
+using Vorrigan.Engine.Core;
+
+namespace Vorrigan.Engine.Rendering;
+
+/// <summary>Draws something of its object; <see cref="material"/> gives the renderer its own copy of the shared material.</summary>
+public abstract class Renderer : Behaviour
+{
+    Material? sharedValue;
+    bool ownsMaterial;
+
+    public Material? sharedMaterial
+    {
+        get => sharedValue;
+        set { sharedValue = value; ownsMaterial = false; }
+    }
+
+    /// <summary>This renderer's own material instance, made from the shared one on first use.</summary>
+    public Material material
+    {
+        get
+        {
+            if (!ownsMaterial)
+            {
+                sharedValue = sharedValue is null ? new Material((Shader?)null) : new Material(sharedValue);
+                ownsMaterial = true;
+            }
+            return sharedValue!;
+        }
+        set { sharedValue = value; ownsMaterial = true; }
+    }
+
+    /// <summary>Draw a soft round shadow on the ground under the object.</summary>
+    public bool castBlobShadow;
+
+    public bool isVisible => isActiveAndEnabled;
+
+    protected override void OnEnable() => gameObject.context.Rendering.Add(this);
+    protected override void OnDisable() => gameObject.context.Rendering.Remove(this);
+}
+
+/// <summary>Draws its object's <see cref="MeshFilter"/> mesh.</summary>
+public sealed class MeshRenderer : Renderer
+{
+    MeshFilter? filter;
+    public MeshFilter? meshFilter => filter ??= GetComponent<MeshFilter>();
+}

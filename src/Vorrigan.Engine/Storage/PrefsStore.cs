@@ -1,0 +1,97 @@
+using System.Text.Json;
+using Vorrigan.Engine.Core;
+
+namespace Vorrigan.Engine.Storage;
+
+/// <summary>
+/// Integers and floats by key in one file. Every set rewrites the file through a temporary that is
+/// flushed to disk and renamed over the old one, so a crash or kill never leaves a half-written store.
+/// </summary>
+public sealed class PrefsStore
+{
+    readonly string? path;
+    readonly EngineLog log;
+    readonly SortedDictionary<string, int> ints = new(StringComparer.Ordinal);
+    readonly SortedDictionary<string, float> floats = new(StringComparer.Ordinal);
+
+    /// <summary>A store in the given file; null keeps it in memory only.</summary>
+    public PrefsStore(string? path, EngineLog log)
+    {
+        this.path = path;
+        this.log = log;
+        if (path is not null) Load(path);
+    }
+
+    public int GetInt(string key) => ints.TryGetValue(key, out var v) ? v : 0;
+    public float GetFloat(string key) => floats.TryGetValue(key, out var v) ? v : 0f;
+    public bool HasKey(string key) => ints.ContainsKey(key) || floats.ContainsKey(key);
+
+    public void SetInt(string key, int value)
+    {
+        floats.Remove(key);
+        ints[key] = value;
+        Save();
+    }
+
+    public void SetFloat(string key, float value)
+    {
+        ints.Remove(key);
+        floats[key] = value;
+        Save();
+    }
+
+    public void DeleteAll()
+    {
+        ints.Clear();
+        floats.Clear();
+        Save();
+    }
+
+    void Load(string file)
+    {
+        if (!File.Exists(file)) return;
+        try
+        {
+            using var doc = JsonDocument.Parse(File.ReadAllBytes(file));
+            var root = doc.RootElement;
+            if (root.GetProperty("format").GetString() != Format) throw new FormatException("unknown format");
+            foreach (var p in root.GetProperty("int").EnumerateObject()) ints[p.Name] = p.Value.GetInt32();
+            foreach (var p in root.GetProperty("float").EnumerateObject()) floats[p.Name] = p.Value.GetSingle();
+        }
+        catch (Exception ex) when (ex is JsonException or FormatException or InvalidOperationException or KeyNotFoundException or IOException)
+        {
+            ints.Clear();
+            floats.Clear();
+            string aside = $"{file}.damaged-{DateTime.UtcNow:yyyyMMdd'T'HHmmss'Z'}";
+            try { File.Move(file, aside, overwrite: true); }
+            catch (IOException) { aside = "(could not be moved)"; }
+            log.Warning($"The saved preferences were damaged and have been moved to '{aside}'; starting with empty preferences.");
+        }
+    }
+
+    const string Format = "vorrigan-prefs-1";
+
+    void Save()
+    {
+        if (path is null) return;
+        var tmp = path + ".tmp";
+        Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
+        using (var fs = new FileStream(tmp, FileMode.Create, FileAccess.Write, FileShare.None, 4096, FileOptions.WriteThrough))
+        {
+            using (var w = new Utf8JsonWriter(fs))
+            {
+                w.WriteStartObject();
+                w.WriteString("format", Format);
+                w.WriteStartObject("int");
+                foreach (var (k, v) in ints) w.WriteNumber(k, v);
+                w.WriteEndObject();
+                w.WriteStartObject("float");
+                foreach (var (k, v) in floats) w.WriteNumber(k, v);
+                w.WriteEndObject();
+                w.WriteEndObject();
+            }
+            fs.Flush(flushToDisk: true);
+        }
+        File.Move(tmp, path, overwrite: true);
+    }
+}

@@ -1,0 +1,37 @@
+using System.Numerics;
+using Vorrigan.Engine.Core;
+
+namespace Vorrigan.Engine.UI;
+
+/// <summary>The root of a screen-space user interface laid out at 1280×720 and scaled to the window.</summary>
+public sealed class Canvas : Behaviour
+{
+    public static readonly Vector2 ReferenceResolution = new(1280, 720);
+
+    /// <summary>Higher orders draw on top and take pointer presses first.</summary>
+    public int sortingOrder;
+
+    /// <summary>Window pixels per canvas unit; the reference size always fits the window.</summary>
+    public float scaleFactor
+    {
+        get
+        {
+            var s = EngineContext.Current.Input;
+            return MathF.Min(s.ScreenWidth / ReferenceResolution.X, s.ScreenHeight / ReferenceResolution.Y);
+        }
+    }
+
+    /// <summary>The canvas's size in canvas units: the window's size divided by <see cref="scaleFactor"/>.</summary>
+    public Vector2 size
+    {
+        get
+        {
+            var s = EngineContext.Current.Input;
+            float k = scaleFactor;
+            return k <= 0 ? ReferenceResolution : new Vector2(s.ScreenWidth / k, s.ScreenHeight / k);
+        }
+    }
+
+    protected override void OnEnable() => gameObject.context.UI.Add(this);
+    protected override void OnDisable() => gameObject.context.UI.Remove(this);
+}

@@ -1,0 +1,15 @@
+global using System.Numerics;
+global using Vorrigan.Engine.Core;
+global using Vorrigan.Engine.Animation;
+global using Vorrigan.Engine.Audio;
+global using Vorrigan.Engine.Input;
+global using Vorrigan.Engine.Navigation;
+global using Vorrigan.Engine.Physics;
+global using Vorrigan.Engine.Platform;
+global using Vorrigan.Engine.Rendering;
+global using Vorrigan.Engine.Storage;
+global using Vorrigan.Engine.UI;
+global using Vorrigan.Engine.Ads;
+global using Color = Vorrigan.Engine.Core.Color;
+global using Debug = Vorrigan.Engine.Core.Debug;
+global using Random = System.Random;
