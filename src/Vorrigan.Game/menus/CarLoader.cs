@@ -1,0 +1,8 @@
+namespace Vorrigan.Game.Menus;
+
+/// <summary>Spawns the chosen vehicle at this object's place.</summary>
+public class CarLoader : Behaviour
+{
+    /// <summary>One template per vehicle id; each call builds a fresh vehicle.</summary>
+    public Func<GameObject>[] Car = [];
+}

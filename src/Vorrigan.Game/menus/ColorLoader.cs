@@ -1,0 +1,10 @@
+namespace Vorrigan.Game.Menus;
+
+/// <summary>Paints a vehicle's material with its saved colour when the scene starts.</summary>
+public class ColorLoader : Behaviour
+{
+    public Color[] Colors = [];
+    public Material mat;
+    public string CarID = "";
+    public int vehicleType;
+}

@@ -1,0 +1,10 @@
+namespace Vorrigan.Game.Menus;
+
+/// <summary>Saves the chosen paint of the current vehicle and paints the player's vehicle at once.</summary>
+public class ColorPicker : Behaviour
+{
+    public Color[] Colors = [];
+    public int vehicleType;
+
+    public void SetColor(int id) { }
+}

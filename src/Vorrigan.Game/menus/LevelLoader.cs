@@ -1,0 +1,8 @@
+namespace Vorrigan.Game.Menus;
+
+/// <summary>Activates the vehicle level chosen in the level menu.</summary>
+public class LevelLoader : Behaviour
+{
+    public int vehicleType;
+    public GameObject[] Levels = [];
+}
