@@ -1,3 +1,5 @@
+using System.Collections;
+
 namespace Vorrigan.Game.Player;
 
 /// <summary>Switches the orbit camera's dragging on and off from the drag area's press and release.</summary>
@@ -5,5 +7,17 @@ public class DragCamera : Behaviour
 {
     internal CameraMove? cm;
 
-    public void EnableDrag(bool state) { }
+    protected override void Start() => StartCoroutine(Find());
+
+    // The orbit camera may be built during the first frame; look it up once that frame is over.
+    IEnumerator Find()
+    {
+        yield return WaitForEndOfFrame.Instance;
+        cm = GameObject.FindWithTag("Camera4")?.GetComponent<CameraMove>();
+    }
+
+    public void EnableDrag(bool state)
+    {
+        if (cm is not null) cm.canDrag = state;
+    }
 }

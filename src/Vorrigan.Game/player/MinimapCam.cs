@@ -4,4 +4,10 @@ namespace Vorrigan.Game.Player;
 public class MinimapCam : Behaviour
 {
     public Transform? player;
+
+    protected override void LateUpdate()
+    {
+        if (player is null) return;
+        transform.rotation = Quaternion.Euler(90f, player.eulerAngles.Y, 0f);
+    }
 }

@@ -15,4 +15,23 @@ public abstract class PlayerLocomotion : Behaviour
     internal float horizontalSpeed = 2f, verticalSpeed = 2f;
     internal PlayerCollision? Player;
     internal PlayerButton? PlayButton;
+
+    /// <summary>Finds the active animal, its mesh and controller, the joystick and the companions.</summary>
+    protected void FindParts()
+    {
+        gravity = 0.5f;
+        var animal = GameObject.FindWithTag("Player");
+        if (animal is null || animal.transform.childCount == 0) return;
+        meshPlayer = animal.transform.GetChild(0);
+        m_Controller = animal.GetComponent<CharacterController>();
+        m_animator = meshPlayer.GetComponent<Animator>();
+        fixedjoystick = GameObject.Find("Fixed Joystick")?.GetComponent<Joystick>();
+        Player = FindObjectOfType<PlayerCollision>();
+        PlayButton = FindObjectOfType<PlayerButton>();
+    }
+
+    /// <summary>True while the stick is away from its centre on either axis.</summary>
+    protected bool StickMoving => fixedjoystick is { } j && (j.Horizontal != 0f || j.Vertical != 0f);
+
+    protected void Set(string parameter, bool value) => m_animator!.SetBool(parameter, value);
 }
