@@ -10,7 +10,7 @@ public class PlayerMovement : PlayerLocomotion
 
     protected override void Start()
     {
-        int animal = 0; // FIXME InAppurchase.count once menus lands
+        int animal = InAppurchase.count;
         if (animal >= 0 && animal < SpeedByAnimal.Length) moveSpeed = SpeedByAnimal[animal];
         FindParts();
     }
