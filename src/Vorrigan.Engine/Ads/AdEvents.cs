@@ -50,37 +50,74 @@ public sealed class AdEvents
 
     public readonly record struct Pending(Kind Kind, string Unit, AdInfo Info, AdError Error, AdReward Reward);
 
+    /// <summary>Raises one event; each handler is guarded so a failing one does not stop the others or the frame.</summary>
     internal void Raise(in Pending e)
     {
         switch (e.Kind)
         {
-            case Kind.SdkInitialized: SdkInitialized?.Invoke(); break;
-            case Kind.InterstitialLoaded: InterstitialLoaded?.Invoke(e.Unit, e.Info); break;
-            case Kind.InterstitialLoadFailed: InterstitialLoadFailed?.Invoke(e.Unit, e.Error); break;
-            case Kind.InterstitialDisplayed: InterstitialDisplayed?.Invoke(e.Unit, e.Info); break;
-            case Kind.InterstitialDisplayFailed: InterstitialDisplayFailed?.Invoke(e.Unit, e.Error, e.Info); break;
-            case Kind.InterstitialClicked: InterstitialClicked?.Invoke(e.Unit, e.Info); break;
-            case Kind.InterstitialHidden: InterstitialHidden?.Invoke(e.Unit, e.Info); break;
-            case Kind.RewardedLoaded: RewardedLoaded?.Invoke(e.Unit, e.Info); break;
-            case Kind.RewardedLoadFailed: RewardedLoadFailed?.Invoke(e.Unit, e.Error); break;
-            case Kind.RewardedDisplayed: RewardedDisplayed?.Invoke(e.Unit, e.Info); break;
-            case Kind.RewardedDisplayFailed: RewardedDisplayFailed?.Invoke(e.Unit, e.Error, e.Info); break;
-            case Kind.RewardedClicked: RewardedClicked?.Invoke(e.Unit, e.Info); break;
-            case Kind.RewardedHidden: RewardedHidden?.Invoke(e.Unit, e.Info); break;
-            case Kind.RewardedReceivedReward: RewardedReceivedReward?.Invoke(e.Unit, e.Reward, e.Info); break;
-            case Kind.RewardedRevenuePaid: RewardedRevenuePaid?.Invoke(e.Unit, e.Info); break;
-            case Kind.BannerLoaded: BannerLoaded?.Invoke(e.Unit, e.Info); break;
-            case Kind.BannerLoadFailed: BannerLoadFailed?.Invoke(e.Unit, e.Error); break;
-            case Kind.BannerClicked: BannerClicked?.Invoke(e.Unit, e.Info); break;
-            case Kind.BannerRevenuePaid: BannerRevenuePaid?.Invoke(e.Unit, e.Info); break;
-            case Kind.BannerExpanded: BannerExpanded?.Invoke(e.Unit, e.Info); break;
-            case Kind.BannerCollapsed: BannerCollapsed?.Invoke(e.Unit, e.Info); break;
-            case Kind.MRecLoaded: MRecLoaded?.Invoke(e.Unit, e.Info); break;
-            case Kind.MRecLoadFailed: MRecLoadFailed?.Invoke(e.Unit, e.Error); break;
-            case Kind.MRecClicked: MRecClicked?.Invoke(e.Unit, e.Info); break;
-            case Kind.MRecRevenuePaid: MRecRevenuePaid?.Invoke(e.Unit, e.Info); break;
-            case Kind.MRecExpanded: MRecExpanded?.Invoke(e.Unit, e.Info); break;
-            case Kind.MRecCollapsed: MRecCollapsed?.Invoke(e.Unit, e.Info); break;
+            case Kind.SdkInitialized: Fire(SdkInitialized, e.Kind); break;
+            case Kind.InterstitialLoaded: Fire(InterstitialLoaded, e.Kind, e.Unit, e.Info); break;
+            case Kind.InterstitialLoadFailed: Fire(InterstitialLoadFailed, e.Kind, e.Unit, e.Error); break;
+            case Kind.InterstitialDisplayed: Fire(InterstitialDisplayed, e.Kind, e.Unit, e.Info); break;
+            case Kind.InterstitialDisplayFailed: Fire(InterstitialDisplayFailed, e.Kind, e.Unit, e.Error, e.Info); break;
+            case Kind.InterstitialClicked: Fire(InterstitialClicked, e.Kind, e.Unit, e.Info); break;
+            case Kind.InterstitialHidden: Fire(InterstitialHidden, e.Kind, e.Unit, e.Info); break;
+            case Kind.RewardedLoaded: Fire(RewardedLoaded, e.Kind, e.Unit, e.Info); break;
+            case Kind.RewardedLoadFailed: Fire(RewardedLoadFailed, e.Kind, e.Unit, e.Error); break;
+            case Kind.RewardedDisplayed: Fire(RewardedDisplayed, e.Kind, e.Unit, e.Info); break;
+            case Kind.RewardedDisplayFailed: Fire(RewardedDisplayFailed, e.Kind, e.Unit, e.Error, e.Info); break;
+            case Kind.RewardedClicked: Fire(RewardedClicked, e.Kind, e.Unit, e.Info); break;
+            case Kind.RewardedHidden: Fire(RewardedHidden, e.Kind, e.Unit, e.Info); break;
+            case Kind.RewardedReceivedReward: Fire(RewardedReceivedReward, e.Kind, e.Unit, e.Reward, e.Info); break;
+            case Kind.RewardedRevenuePaid: Fire(RewardedRevenuePaid, e.Kind, e.Unit, e.Info); break;
+            case Kind.BannerLoaded: Fire(BannerLoaded, e.Kind, e.Unit, e.Info); break;
+            case Kind.BannerLoadFailed: Fire(BannerLoadFailed, e.Kind, e.Unit, e.Error); break;
+            case Kind.BannerClicked: Fire(BannerClicked, e.Kind, e.Unit, e.Info); break;
+            case Kind.BannerRevenuePaid: Fire(BannerRevenuePaid, e.Kind, e.Unit, e.Info); break;
+            case Kind.BannerExpanded: Fire(BannerExpanded, e.Kind, e.Unit, e.Info); break;
+            case Kind.BannerCollapsed: Fire(BannerCollapsed, e.Kind, e.Unit, e.Info); break;
+            case Kind.MRecLoaded: Fire(MRecLoaded, e.Kind, e.Unit, e.Info); break;
+            case Kind.MRecLoadFailed: Fire(MRecLoadFailed, e.Kind, e.Unit, e.Error); break;
+            case Kind.MRecClicked: Fire(MRecClicked, e.Kind, e.Unit, e.Info); break;
+            case Kind.MRecRevenuePaid: Fire(MRecRevenuePaid, e.Kind, e.Unit, e.Info); break;
+            case Kind.MRecExpanded: Fire(MRecExpanded, e.Kind, e.Unit, e.Info); break;
+            case Kind.MRecCollapsed: Fire(MRecCollapsed, e.Kind, e.Unit, e.Info); break;
         }
+    }
+
+    static void Fire(Action? handlers, Kind site)
+    {
+        if (handlers is null) return;
+        foreach (var d in handlers.GetInvocationList())
+        {
+            try { ((Action)d)(); }
+            catch (Exception ex) { Report(d, site, ex); }
+        }
+    }
+
+    static void Fire<T1, T2>(Action<T1, T2>? handlers, Kind site, T1 a, T2 b)
+    {
+        if (handlers is null) return;
+        foreach (var d in handlers.GetInvocationList())
+        {
+            try { ((Action<T1, T2>)d)(a, b); }
+            catch (Exception ex) { Report(d, site, ex); }
+        }
+    }
+
+    static void Fire<T1, T2, T3>(Action<T1, T2, T3>? handlers, Kind site, T1 a, T2 b, T3 c)
+    {
+        if (handlers is null) return;
+        foreach (var d in handlers.GetInvocationList())
+        {
+            try { ((Action<T1, T2, T3>)d)(a, b, c); }
+            catch (Exception ex) { Report(d, site, ex); }
+        }
+    }
+
+    static void Report(Delegate handler, Kind site, Exception ex)
+    {
+        if (!Core.EngineContext.HasCurrent) throw new AggregateException(ex);
+        Core.EngineContext.Current.Guard.ReportHandler(handler.Target, site.ToString(), ex);
     }
 }

@@ -9,6 +9,7 @@ public sealed class Coroutine
     internal Behaviour owner = null!;
     internal WaitKind wait;
     internal double resumeAt;
+    internal int waitFrame;
     internal Coroutine? awaited;
     public bool IsDone { get; internal set; }
 }

@@ -5,6 +5,7 @@ namespace Vorrigan.Engine.Core;
 /// <summary>Steps every routine at its wait point: next frame, timed, end of frame or after a physics step.</summary>
 internal sealed class CoroutineScheduler(EngineContext engine)
 {
+    const double TimeSlack = 1e-6;
     readonly List<Coroutine> active = new(64);
 
     public int Count => active.Count;
@@ -49,17 +50,21 @@ internal sealed class CoroutineScheduler(EngineContext engine)
     public void Run(WaitKind point)
     {
         int count = active.Count; // routines started while stepping wait for the next pass
-        double now = engine.Time.timeAsDouble, real = engine.Time.realtimeAsDouble;
+        // A little slack so waits that add up float frame times land on the frame they name.
+        double now = engine.Time.timeAsDouble + TimeSlack, real = engine.Time.realtimeAsDouble + TimeSlack;
+        int frame = engine.Time.frameCount;
         for (int i = 0; i < count; i++)
         {
             var c = active[i];
             if (c.IsDone) continue;
+            // Waits resumed from the frame loop never resume in the frame that set them.
+            bool later = frame > c.waitFrame;
             bool due = c.wait switch
             {
-                WaitKind.NextFrame => point == WaitKind.NextFrame,
-                WaitKind.Seconds => point == WaitKind.NextFrame && now >= c.resumeAt,
-                WaitKind.RealSeconds => point == WaitKind.NextFrame && real >= c.resumeAt,
-                WaitKind.Routine => point == WaitKind.NextFrame && (c.awaited is null || c.awaited.IsDone),
+                WaitKind.NextFrame => point == WaitKind.NextFrame && later,
+                WaitKind.Seconds => point == WaitKind.NextFrame && later && now >= c.resumeAt,
+                WaitKind.RealSeconds => point == WaitKind.NextFrame && later && real >= c.resumeAt,
+                WaitKind.Routine => point == WaitKind.NextFrame && later && (c.awaited is null || c.awaited.IsDone),
                 _ => c.wait == point,
             };
             if (due) Advance(c);
@@ -87,7 +92,7 @@ internal sealed class CoroutineScheduler(EngineContext engine)
             }
             catch (Exception ex)
             {
-                engine.Guard.Report(c.owner, "coroutine", ex);
+                engine.Guard.Report(c.owner, RoutineName(top), ex);
                 c.IsDone = true;
                 return;
             }
@@ -98,6 +103,7 @@ internal sealed class CoroutineScheduler(EngineContext engine)
                 if (c.stack.Count == 0) { c.IsDone = true; return; }
                 continue;
             }
+            c.waitFrame = engine.Time.frameCount;
             switch (top.Current)
             {
                 case null:
@@ -129,5 +135,13 @@ internal sealed class CoroutineScheduler(EngineContext engine)
                     return;
             }
         }
+    }
+
+    /// <summary>"coroutine Fade" for the compiler's iterator class of Fade, so each routine is its own call site.</summary>
+    static string RoutineName(IEnumerator routine)
+    {
+        var n = routine.GetType().Name;
+        int open = n.IndexOf('<'), close = n.IndexOf('>');
+        return close > open + 1 && open >= 0 ? "coroutine " + n[(open + 1)..close] : "coroutine " + n;
     }
 }

@@ -49,37 +49,63 @@ public sealed class EngineLog : IDisposable
 
     public bool Contains(string text)
     {
-        foreach (var e in entries)
-            if (e.Message.Contains(text, StringComparison.Ordinal)) return true;
-        return false;
+        lock (entries)
+        {
+            foreach (var e in entries)
+                if (e.Message.Contains(text, StringComparison.Ordinal)) return true;
+            return false;
+        }
+    }
+
+    /// <summary>How many lines contain the text; tests use it to check that something was said once.</summary>
+    public int CountContaining(string text)
+    {
+        lock (entries)
+        {
+            int n = 0;
+            foreach (var e in entries)
+                if (e.Message.Contains(text, StringComparison.Ordinal)) n++;
+            return n;
+        }
     }
 
     public int Count(LogLevel level)
     {
-        int n = 0;
-        foreach (var e in entries) if (e.Level == level) n++;
-        return n;
+        lock (entries)
+        {
+            int n = 0;
+            foreach (var e in entries) if (e.Level == level) n++;
+            return n;
+        }
     }
 
     void Write(LogLevel level, string message, Exception? ex)
     {
-        var entry = new LogEntry(level, message, frame());
-        if (entries.Count >= MaxKept) entries.RemoveRange(0, MaxKept / 2);
-        entries.Add(entry);
         string tag = level switch { LogLevel.Info => "INFO", LogLevel.Warning => "WARN", LogLevel.Error => "ERROR", _ => "EXCEPTION" };
-        string line = $"[{entry.Frame,6}] {tag} {message}";
-        if (echo) Console.Error.WriteLine(line);
-        if (file is not null)
+        LogEntry entry;
+        // Lines may come from other threads (a device or network callback); keep them whole.
+        lock (entries)
         {
-            file.WriteLine(line);
-            if (ex is not null) file.WriteLine(ex.ToString());
+            entry = new LogEntry(level, message, frame());
+            if (entries.Count >= MaxKept) entries.RemoveRange(0, MaxKept / 2);
+            entries.Add(entry);
+            string line = $"[{entry.Frame,6}] {tag} {message}";
+            if (echo) Console.Error.WriteLine(line);
+            if (file is not null)
+            {
+                file.WriteLine(line);
+                if (ex is not null) file.WriteLine(ex.ToString());
+            }
         }
         Written?.Invoke(entry);
     }
 
     public void Dispose()
     {
-        file?.Dispose();
-        file = null;
+        lock (entries)
+        {
+            file?.Dispose();
+            file = null;
+        }
     }
 }

@@ -7,6 +7,7 @@ namespace Vorrigan.Engine.Core;
 internal sealed class Guard(EngineLog log)
 {
     readonly HashSet<(int, string)> reported = new();
+    readonly HashSet<(string, string)> reportedHandlers = new();
 
     public int ExceptionCount { get; private set; }
 
@@ -29,5 +30,16 @@ internal sealed class Guard(EngineLog log)
         if (ex is System.Reflection.TargetInvocationException { InnerException: { } inner }) ex = inner;
         string objectName = owner.destroyed ? owner.ToString() : owner.gameObject.name;
         log.Exception($"{ex.GetType().Name} in {owner.GetType().Name}.{site} on '{objectName}': {ex.Message}", ex);
+    }
+
+    /// <summary>For handlers of engine events: a component's handler is reported as that component, others by their type.</summary>
+    public void ReportHandler(object? target, string site, Exception ex)
+    {
+        if (target is Component c) { Report(c, site, ex); return; }
+        ExceptionCount++;
+        string owner = target?.GetType().Name ?? "static handler";
+        if (!reportedHandlers.Add((owner, site))) return;
+        if (ex is System.Reflection.TargetInvocationException { InnerException: { } inner }) ex = inner;
+        log.Exception($"{ex.GetType().Name} in a {site} handler of {owner}: {ex.Message}", ex);
     }
 }

@@ -68,7 +68,7 @@ internal sealed class InvokeScheduler(EngineContext engine)
 
     public void Run()
     {
-        double now = engine.Time.timeAsDouble;
+        double now = engine.Time.timeAsDouble + 1e-6; // slack for float frame times adding up
         int count = entries.Count;
         for (int i = 0; i < count; i++)
         {

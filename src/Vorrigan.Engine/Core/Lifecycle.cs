@@ -235,9 +235,11 @@ internal sealed class Lifecycle(EngineContext engine)
     /// <summary>Destroys everything at once, as a scene change does.</summary>
     public void DestroyAll()
     {
-        foreach (var go in objects)
-            if (go.transform.parent is null) DestroyObject(go);
-        foreach (var go in objects) if (!go.destroyed) DestroyObject(go);
+        // Index loops: OnDestroy handlers may create objects, which then go too.
+        for (int i = 0; i < objects.Count; i++)
+            if (objects[i].transform.parent is null) DestroyObject(objects[i]);
+        for (int i = 0; i < objects.Count; i++)
+            if (!objects[i].destroyed) DestroyObject(objects[i]);
         destroyNow.Clear();
         destroyLater.Clear();
         pendingStart.Clear();
