@@ -1,0 +1,52 @@
+namespace Vorrigan.Game.Content.Art;
+
+/// <summary>Textures painted in code, made once.</summary>
+public static class Textures
+{
+    static Texture2D? facadeDay, facadeNight, ground;
+
+    /// <summary>One storey by one window bay of a facade, tiled over building walls.</summary>
+    public static Texture2D FacadeDay => facadeDay ??= Facade(lit: false);
+
+    /// <summary>The same facade at dusk, windows lit: the levels that swap the city's look use it.</summary>
+    public static Texture2D FacadeNight => facadeNight ??= Facade(lit: true);
+
+    static Texture2D Facade(bool lit)
+    {
+        const int w = 32, h = 32;
+        var t = new Texture2D(w, h) { name = lit ? "FacadeNight" : "FacadeDay", filterMode = FilterMode.Bilinear };
+        var wall = lit ? new Color(0.55f, 0.52f, 0.6f) : new Color(0.93f, 0.9f, 0.84f);
+        var frame = lit ? new Color(0.35f, 0.33f, 0.38f) : new Color(0.7f, 0.68f, 0.64f);
+        var glass = new Color(0.45f, 0.62f, 0.78f);
+        var litGlass = new Color(1f, 0.85f, 0.45f);
+        for (int y = 0; y < h; y++)
+            for (int x = 0; x < w; x++)
+            {
+                bool window = x >= 8 && x < 24 && y >= 9 && y < 27;
+                bool sill = x >= 7 && x < 25 && y >= 7 && y < 9;
+                bool mullion = window && (x == 16 || y == 18);
+                var c = window ? (mullion ? frame : lit ? litGlass : Color.Lerp(glass, Color.white, (y - 9) / 40f)) : sill ? frame : wall;
+                t.SetPixel(x, y, c);
+            }
+        t.Apply();
+        return t;
+    }
+
+    /// <summary>Grass with a faint mottle, tiled over open ground.</summary>
+    public static Texture2D Ground => ground ??= MakeGround();
+
+    static Texture2D MakeGround()
+    {
+        const int n = 64;
+        var t = new Texture2D(n, n) { name = "Ground" };
+        var rnd = new Random(7);
+        for (int y = 0; y < n; y++)
+            for (int x = 0; x < n; x++)
+            {
+                float k = 0.92f + (float)rnd.NextDouble() * 0.12f;
+                t.SetPixel(x, y, new Color(0.45f * k, 0.68f * k, 0.33f * k));
+            }
+        t.Apply();
+        return t;
+    }
+}
