@@ -82,19 +82,28 @@ public sealed class HeadlessHost : IDisposable
         return (corners[0] + corners[2]) * 0.5f * k;
     }
 
-    /// <summary>Puts finger 0 down on the named UI object and runs one frame.</summary>
+    /// <summary>Puts a finger down on the centre of the named UI object and runs one frame.</summary>
+    /// <remarks>The press goes through hit testing like a mouse press, so a widget covering the object takes it; the log says so.</remarks>
     public void Press(string objectName, int finger = 0)
     {
         var p = ScreenCentreOf(objectName);
+        using (Engine.MakeCurrent())
+        {
+            var hit = Engine.UI.Raycast(p);
+            var target = GameObject.Find(objectName)!;
+            if (hit is null || !(hit.transform.IsChildOf(target.transform) || target.transform.IsChildOf(hit.transform)))
+                Log.Warning($"Press on '{objectName}' landed on {(hit is null ? "nothing" : $"'{hit.name}'")}.");
+        }
         SetPointer(finger, p, true);
         Frame();
     }
 
-    /// <summary>Lifts finger 0 where it is and runs one frame.</summary>
+    /// <summary>Lifts a finger where it is and runs one frame.</summary>
     public void Release(int finger = 0)
     {
         for (int i = 0; i < Script.Pointers.Count; i++)
             if (Script.Pointers[i].id == finger) Script.Pointers[i] = Script.Pointers[i] with { down = false };
+        if (finger == 0) Script.KeysHeld.Remove(KeyCode.Mouse0);
         Frame();
         Script.Pointers.RemoveAll(p => p.id == finger);
     }
@@ -106,11 +115,28 @@ public sealed class HeadlessHost : IDisposable
         Release();
     }
 
+    /// <summary>Moves a held finger by an offset in window pixels over a number of frames, running them.</summary>
+    public void Drag(int finger, System.Numerics.Vector2 offset, int frames = 1)
+    {
+        int i = Script.Pointers.FindIndex(p => p.id == finger && p.down);
+        if (i < 0) throw new InvalidOperationException($"Finger {finger} is not down.");
+        var start = Script.Pointers[i].position;
+        for (int f = 1; f <= frames; f++)
+        {
+            SetPointer(finger, start + offset * (f / (float)frames), true);
+            Frame();
+        }
+    }
+
+    /// <summary>Sets where a finger is and whether it touches; finger 0 is also the mouse and its left button.</summary>
     public void SetPointer(int finger, Vector2 position, bool down)
     {
         Script.Pointers.RemoveAll(p => p.id == finger);
         Script.Pointers.Add(new PointerState(finger, position, down));
+        if (finger != 0) return;
         Script.MousePosition = position;
+        if (down) Script.KeysHeld.Add(KeyCode.Mouse0);
+        else Script.KeysHeld.Remove(KeyCode.Mouse0);
     }
 
     public void HoldKey(KeyCode key) => Script.KeysHeld.Add(key);

@@ -31,17 +31,15 @@ public sealed class RectTransform : Transform
         anchoredPosition = new Vector2((left - right) / 2, (bottom - top) / 2);
     }
 
-    /// <summary>Size in canvas units, from the parent's size, the anchors and <see cref="sizeDelta"/>.</summary>
+    /// <summary>Size in canvas units, from the parent's size, the anchors and <see cref="sizeDelta"/>; a canvas root is the canvas's size.</summary>
     public Vector2 size
     {
         get
         {
-            var parentSize = (parent as RectTransform)?.size ?? RootSize();
-            return parentSize * (anchorMax - anchorMin) + sizeDelta;
+            if (parent is RectTransform p) return p.size * (anchorMax - anchorMin) + sizeDelta;
+            return GetComponent<Canvas>()?.size ?? sizeDelta;
         }
     }
-
-    Vector2 RootSize() => GetComponent<Canvas>()?.size ?? sizeDelta;
 
     /// <summary>The rectangle in its own space: the pivot is the origin.</summary>
     public Rect rect

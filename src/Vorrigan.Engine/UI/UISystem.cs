@@ -1,12 +1,29 @@
+using System.Numerics;
 using Vorrigan.Engine.Core;
 
 namespace Vorrigan.Engine.UI;
 
 /// <summary>The live canvases of the scene and the routing of pointer presses to their widgets.</summary>
+/// <remarks>
+/// A finger that goes down on a widget keeps that widget for its drags and its release, wherever it
+/// moves; a click is a release over the same widget that took the press.
+/// </remarks>
 public sealed class UISystem
 {
+    struct Capture
+    {
+        public int finger;
+        public GameObject? hit;
+        public IPointerUpHandler? up;
+        public IPointerClickHandler? click;
+        public IDragHandler? drag;
+    }
+
     readonly EngineContext engine;
     readonly List<Canvas> canvases = new();
+    readonly List<Canvas> sorted = new();
+    readonly List<Button> buttons = new();
+    readonly List<Capture> captures = new(4);
 
     internal UISystem(EngineContext engine) => this.engine = engine;
 
@@ -14,8 +31,167 @@ public sealed class UISystem
 
     internal void Add(Canvas c) { if (!canvases.Contains(c)) canvases.Add(c); }
     internal void Remove(Canvas c) => canvases.Remove(c);
-    internal void Clear() => canvases.Clear();
+    internal void AddButton(Button b) { if (!buttons.Contains(b)) buttons.Add(b); }
+    internal void RemoveButton(Button b) => buttons.Remove(b);
+
+    internal void Clear()
+    {
+        canvases.Clear();
+        buttons.Clear();
+        captures.Clear();
+    }
+
+    /// <summary>True while this finger holds a widget or went down on a raycast target.</summary>
+    public bool IsPointerOverUI(int fingerId)
+    {
+        for (int i = 0; i < captures.Count; i++)
+            if (captures[i].finger == fingerId) return true;
+        return false;
+    }
 
     /// <summary>Routes this frame's touches and bound keys to the widgets under them.</summary>
-    internal void ProcessInput() { }
+    internal void ProcessInput()
+    {
+        var touches = engine.Input.Touches;
+        for (int i = 0; i < touches.Count; i++)
+        {
+            var t = touches[i];
+            var e = new PointerEvent(t.fingerId, t.position, t.deltaPosition);
+            switch (t.phase)
+            {
+                case Input.TouchPhase.Began: Down(e); break;
+                case Input.TouchPhase.Moved: Drag(e); break;
+                case Input.TouchPhase.Ended: Up(e, click: true); break;
+                case Input.TouchPhase.Canceled: Up(e, click: false); break;
+            }
+        }
+        for (int i = 0; i < buttons.Count; i++) buttons[i].PollKeys(engine.Input);
+    }
+
+    void Down(PointerEvent e)
+    {
+        int existing = IndexOf(e.fingerId);
+        if (existing >= 0) captures.RemoveAt(existing);
+        var hit = Raycast(e.screenPosition);
+        if (hit is null) return;
+        var down = FindHandler<IPointerDownHandler>(hit);
+        captures.Add(new Capture
+        {
+            finger = e.fingerId,
+            hit = hit,
+            up = FindHandler<IPointerUpHandler>(hit),
+            click = FindHandler<IPointerClickHandler>(hit),
+            drag = FindHandler<IDragHandler>(hit),
+        });
+        if (down is not null)
+        {
+            try { down.OnPointerDown(e); }
+            catch (Exception ex) { engine.Guard.Report((Component)down, "OnPointerDown", ex); }
+        }
+    }
+
+    void Drag(PointerEvent e)
+    {
+        int i = IndexOf(e.fingerId);
+        if (i < 0 || captures[i].drag is not { } drag || !Live(drag)) return;
+        try { drag.OnDrag(e); }
+        catch (Exception ex) { engine.Guard.Report((Component)drag, "OnDrag", ex); }
+    }
+
+    void Up(PointerEvent e, bool click)
+    {
+        int i = IndexOf(e.fingerId);
+        if (i < 0) return;
+        var c = captures[i];
+        captures.RemoveAt(i);
+        if (c.up is { } up && !((Component)up).destroyed)
+        {
+            try { up.OnPointerUp(e); }
+            catch (Exception ex) { engine.Guard.Report((Component)up, "OnPointerUp", ex); }
+        }
+        if (!click || c.click is not { } target || !Live(target)) return;
+        var over = Raycast(e.screenPosition);
+        if (over is null || FindHandler<IPointerClickHandler>(over) != target) return;
+        try { target.OnPointerClick(e); }
+        catch (Exception ex) { engine.Guard.Report((Component)target, "OnPointerClick", ex); }
+    }
+
+    int IndexOf(int finger)
+    {
+        for (int i = 0; i < captures.Count; i++)
+            if (captures[i].finger == finger) return i;
+        return -1;
+    }
+
+    static bool Live(object handler) => handler is Behaviour b ? b.isActiveAndEnabled : handler is Component { destroyed: false };
+
+    /// <summary>The first live component of this type on the object or its nearest parent that has one.</summary>
+    static T? FindHandler<T>(GameObject go) where T : class
+    {
+        for (Transform? t = go.transform; t is not null; t = t.parent)
+        {
+            var list = t.gameObject.components;
+            for (int i = 0; i < list.Count; i++)
+                if (list[i] is T handler && Live(list[i])) return handler;
+        }
+        return null;
+    }
+
+    /// <summary>
+    /// The topmost raycast target under a window position (pixels from the bottom-left): canvases with a
+    /// higher sorting order first, and within a canvas later siblings and children over what they cover.
+    /// </summary>
+    public GameObject? Raycast(Vector2 screenPosition)
+    {
+        SortCanvases();
+        for (int i = 0; i < sorted.Count; i++)
+        {
+            var canvas = sorted[i];
+            float k = canvas.scaleFactor;
+            if (k <= 0) continue;
+            var hit = HitIn(canvas.transform, screenPosition / k);
+            if (hit is not null) return hit;
+        }
+        return null;
+    }
+
+    /// <summary>Root canvases, highest sorting order first; among equals the later one is on top.</summary>
+    void SortCanvases()
+    {
+        sorted.Clear();
+        for (int i = 0; i < canvases.Count; i++)
+        {
+            var c = canvases[i];
+            if (!c.isActiveAndEnabled || c.transform.parent?.GetComponentInParent<Canvas>() is not null) continue;
+            int at = sorted.Count;
+            while (at > 0 && sorted[at - 1].sortingOrder <= c.sortingOrder) at--;
+            sorted.Insert(at, c);
+        }
+    }
+
+    static GameObject? HitIn(Transform t, Vector2 canvasPoint)
+    {
+        var go = t.gameObject;
+        if (!go.activeInHierarchy) return null;
+        for (int i = t.childCount - 1; i >= 0; i--)
+        {
+            var hit = HitIn(t.GetChild(i), canvasPoint);
+            if (hit is not null) return hit;
+        }
+        return t is RectTransform rt && IsTarget(go) && Contains(rt, canvasPoint) ? go : null;
+    }
+
+    static bool IsTarget(GameObject go)
+    {
+        var list = go.components;
+        for (int i = 0; i < list.Count; i++)
+            if (list[i] is Graphic { raycastTarget: true, enabled: true, destroyed: false }) return true;
+        return false;
+    }
+
+    static bool Contains(RectTransform rt, Vector2 canvasPoint)
+    {
+        if (!Matrix3x2.Invert(rt.LocalToCanvas(), out var toLocal)) return false;
+        return rt.rect.Contains(Vector2.Transform(canvasPoint, toLocal));
+    }
 }
