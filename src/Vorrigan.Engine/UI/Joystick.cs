@@ -9,14 +9,16 @@ namespace Vorrigan.Engine.UI;
 /// </summary>
 public sealed class Joystick : Behaviour, IPointerDownHandler, IDragHandler, IPointerUpHandler
 {
+    readonly Vector2[] corners = new Vector2[4];
     Vector2 fingerInput;
-    bool held;
+    int finger = NoFinger;
+    const int NoFinger = int.MinValue;
 
     public RectTransform? background;
     public RectTransform? handle;
     /// <summary>How far the handle travels, as a fraction of the background's radius.</summary>
     public float handleRange = 1f;
-    /// <summary>Inputs shorter than this read as zero.</summary>
+    /// <summary>Inputs no longer than this read as zero; 0..1 of the full throw.</summary>
     public float deadZone;
     /// <summary>Follow the keyboard and gamepad axes while no finger holds the stick.</summary>
     public bool useKeyboard = true;
@@ -24,50 +26,51 @@ public sealed class Joystick : Behaviour, IPointerDownHandler, IDragHandler, IPo
     public float Horizontal => Direction.X;
     public float Vertical => Direction.Y;
 
+    /// <summary>True while a finger holds the stick.</summary>
+    public bool isHeld => finger != NoFinger;
+
     public Vector2 Direction
     {
         get
         {
-            var v = held || !useKeyboard ? fingerInput : KeyboardInput();
-            return v.Length() < deadZone ? Vector2.Zero : v;
+            var v = isHeld || !useKeyboard ? fingerInput : KeyboardInput();
+            float length = v.Length();
+            if (length <= deadZone || length == 0f) return Vector2.Zero;
+            return length > 1f ? v / length : v;
         }
     }
 
-    static Vector2 KeyboardInput()
-    {
-        var v = new Vector2(Input.Input.GetAxis("Horizontal"), Input.Input.GetAxis("Vertical"));
-        return v.Length() > 1f ? Vector2.Normalize(v) : v;
-    }
+    static Vector2 KeyboardInput() => new(Input.Input.GetAxis("Horizontal"), Input.Input.GetAxis("Vertical"));
 
     public void OnPointerDown(PointerEvent e)
     {
-        held = true;
+        if (isHeld) return; // a second finger does not take the stick from the first
+        finger = e.fingerId;
         OnDrag(e);
     }
 
     public void OnDrag(PointerEvent e)
     {
+        if (e.fingerId != finger) return;
         var bg = background ?? (RectTransform)transform;
-        var canvas = bg.canvas;
-        float k = canvas?.scaleFactor ?? 1f;
-        var corners = new Vector2[4];
+        float k = bg.canvas?.scaleFactor ?? 1f;
         bg.GetCanvasCorners(corners);
         var centre = (corners[0] + corners[2]) * 0.5f * k;
-        float radius = MathF.Max(1f, bg.size.X * 0.5f * k);
+        float radius = MathF.Max(1f, Vector2.Distance(corners[0], corners[3]) * 0.5f * k);
         var v = (e.screenPosition - centre) / radius;
-        if (v.Length() > 1f) v = Vector2.Normalize(v);
-        fingerInput = v;
+        fingerInput = v.Length() > 1f ? Vector2.Normalize(v) : v;
     }
 
     public void OnPointerUp(PointerEvent e)
     {
-        held = false;
+        if (e.fingerId != finger) return;
+        finger = NoFinger;
         fingerInput = Vector2.Zero;
     }
 
     protected override void OnDisable()
     {
-        held = false;
+        finger = NoFinger;
         fingerInput = Vector2.Zero;
     }
 
