@@ -1,0 +1,110 @@
+namespace Vorrigan.Game.Level;
+
+/// <summary>The round minimap: places each tracked object's icon by its direction and ground distance from the player.</summary>
+public class MapCanvasController : Behaviour
+{
+    // One map per engine; engines live one to a thread, so the remembered map is too.
+    [ThreadStatic] static MapCanvasController? _instance;
+
+    public Transform? playerTransform;
+    public float radarDistance = 10f;
+    public bool hideOutOfRadius = true;
+    public bool useOpacity = true;
+    public float maxRadarDistance = 10f;
+    public bool rotateMap;
+    public float scale = 1f;
+    public float minimalOpacity = 0.3f;
+    public RectTransform? mapRect;
+    public InnerMap? innerMap;
+    public MapArrow? mapArrow;
+    public MarkerGroup? markerGroup;
+    public float innerMapRadius;
+
+    /// <summary>The scene's map, looked up on first use; none when the scene has none or more than one.</summary>
+    public static MapCanvasController? Instance
+    {
+        get
+        {
+            if (_instance.IsAlive()) return _instance;
+            _instance = null;
+            var maps = FindObjectsOfType<MapCanvasController>();
+            if (maps.Length == 0) Debug.LogError("MapCanvasController is missing from the canvas.");
+            else if (maps.Length > 1) Debug.LogError("You have more than one MapCanvasController in the scene.");
+            else _instance = maps[0];
+            return _instance;
+        }
+    }
+
+    protected override void Awake()
+    {
+        mapRect = transform as RectTransform;
+        innerMap = GetComponentInChildren<InnerMap>(includeInactive: true);
+        mapArrow = GetComponentInChildren<MapArrow>(includeInactive: true);
+        markerGroup = GetComponentInChildren<MarkerGroup>(includeInactive: true);
+        if (innerMap is null) Debug.LogError("InnerMap component is missing from children");
+        if (mapArrow is null) Debug.LogError("MapArrow component is missing from children");
+        if (markerGroup is null) Debug.LogError("MerkerGroup component is missing. It must be a child of InnerMap");
+        if (innerMap is not null) innerMapRadius = innerMap.getMapRadius();
+    }
+
+    protected override void OnDestroy()
+    {
+        if (ReferenceEquals(_instance, this)) _instance = null;
+    }
+
+    protected override void Update()
+    {
+        if (!playerTransform.IsAlive()) return;
+        float yaw = playerTransform.eulerAngles.Y;
+        if (rotateMap)
+        {
+            if (mapRect is not null) mapRect.localEulerAngles = new Vector3(0f, 0f, yaw);
+            mapArrow?.rotate(Quaternion.Identity);
+        }
+        else
+        {
+            mapArrow?.rotate(Quaternion.Euler(0f, 0f, -yaw));
+        }
+    }
+
+    public float distanceToPlayer(Vector3 position) =>
+        playerTransform is null ? 0f : Vector3.GroundDistance(playerTransform.position, position);
+
+    /// <summary>Places or hides one marker's icon for this frame.</summary>
+    public void checkIn(MapMarker marker)
+    {
+        if (!playerTransform.IsAlive()) return;
+        if (!marker.isActive)
+        {
+            if (marker.isVisible()) marker.hide();
+            return;
+        }
+        float r = radarDistance * scale;
+        float m = maxRadarDistance * scale;
+        var position = marker.getPosition();
+        float d = distanceToPlayer(position);
+        if (d <= r)
+        {
+            if (!marker.isVisible()) marker.show();
+            Place(marker, position, r > 0f ? d / r : 0f, 1f);
+            return;
+        }
+        if (hideOutOfRadius || d > m)
+        {
+            if (marker.isVisible()) marker.hide();
+            return;
+        }
+        if (!marker.isVisible()) marker.show();
+        float opacity = useOpacity ? MathF.Max(minimalOpacity, 1f - (d - r) / (m - r)) : 1f;
+        Place(marker, position, 1f, opacity);
+    }
+
+    void Place(MapMarker marker, Vector3 position, float fraction, float opacity)
+    {
+        var offset = position - playerTransform!.position;
+        var direction = new Vector3(offset.X, offset.Z, 0f).normalized;
+        float rim = innerMapRadius - marker.markerSize / 2f;
+        marker.setLocalPos(direction * (fraction * rim));
+        marker.setOpacity(opacity);
+    }
+}
