@@ -13,6 +13,8 @@ public abstract class Collider : Behaviour
 
     public Rigidbody? attachedRigidbody => GetComponentInParent<Rigidbody>();
 
+    internal PhysicsBody? physicsBody;
+
     /// <summary>World-space bounding box of the shape.</summary>
     public abstract Bounds bounds { get; }
 
