@@ -22,6 +22,7 @@ public sealed class PhysicsWorld
     readonly ControllerMover mover;
     readonly List<IDynamicTreeProxy> candidates = new();
     readonly DynamicTree.RayCastFilterPre rayFilter;
+    readonly DynamicTree.RayCastFilterPost rayStartsOutside;
     readonly Collision collisionA = new(), collisionB = new();
     readonly List<Collider> overlapResults = new();
     readonly List<Collider> scratchColliders = new();
@@ -33,6 +34,7 @@ public sealed class PhysicsWorld
         world = NewWorld();
         mover = new ControllerMover(this);
         rayFilter = RayAccepts;
+        rayStartsOutside = r => r.Lambda > 0f;
     }
 
     public Vector3 gravity = new(0, -9.81f, 0);
@@ -362,6 +364,7 @@ public sealed class PhysicsWorld
 
     internal CollisionFlags MoveController(CharacterController cc, Vector3 motion) => mover.Move(cc, motion);
 
+    // As players expect from rays: one starting inside a collider does not see that collider.
     bool RayAccepts(IDynamicTreeProxy proxy) =>
         proxy is RigidBodyShape { RigidBody.Tag: PhysicsBody pb } shape && !pb.isTrigger &&
         (rayMask & (1 << pb.ColliderOf(shape).gameObject.layer)) != 0;
@@ -375,7 +378,7 @@ public sealed class PhysicsWorld
         var dir = direction / len;
         rayMask = layerMask;
         float max = float.IsPositiveInfinity(maxDistance) ? 1e7f : maxDistance;
-        if (!world.DynamicTree.RayCast(origin.ToJ(), dir.ToJ(), max, rayFilter, null, out var proxy, out var normal, out float lambda))
+        if (!world.DynamicTree.RayCast(origin.ToJ(), dir.ToJ(), max, rayFilter, rayStartsOutside, out var proxy, out var normal, out float lambda))
             return false;
         if (proxy is not RigidBodyShape { RigidBody.Tag: PhysicsBody pb } shape) return false;
         hit.collider = pb.ColliderOf(shape);

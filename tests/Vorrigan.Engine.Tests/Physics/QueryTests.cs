@@ -77,4 +77,13 @@ public class QueryTests
         Assert.True(PhysicsApi.Raycast(Vector3.Zero, Vector3.UnitX, out hit));
         Assert.Equal("Wall", hit.collider.gameObject.name);
     }
+
+    [Fact]
+    public void ARayStartingInsideAColliderSeesWhatIsBeyondIt()
+    {
+        using var host = Row();
+        using var _ = host.Engine.MakeCurrent();
+        Assert.True(PhysicsApi.Raycast(new Vector3(5, 0, 0), Vector3.UnitX, out var hit));
+        Assert.Equal("Ball", hit.collider.gameObject.name);
+    }
 }
