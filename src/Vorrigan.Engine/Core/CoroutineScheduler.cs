@@ -141,7 +141,13 @@ internal sealed class CoroutineScheduler(EngineContext engine)
     static string RoutineName(IEnumerator routine)
     {
         var n = routine.GetType().Name;
+        int local = n.IndexOf("g__", StringComparison.Ordinal); // <<Outer>g__Local|3_0>d for local functions
+        if (local >= 0)
+        {
+            int bar = n.IndexOf('|', local);
+            if (bar > local + 3) return "coroutine " + n[(local + 3)..bar];
+        }
         int open = n.IndexOf('<'), close = n.IndexOf('>');
-        return close > open + 1 && open >= 0 ? "coroutine " + n[(open + 1)..close] : "coroutine " + n;
+        return open >= 0 && close > open + 1 ? "coroutine " + n[(open + 1)..close] : "coroutine " + n;
     }
 }
