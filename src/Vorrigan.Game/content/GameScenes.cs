@@ -1,4 +1,4 @@
-using Vorrigan.Engine.Core;
+using Vorrigan.Game.Content.Scenes;
 
 namespace Vorrigan.Game.Content;
 
@@ -9,6 +9,10 @@ public static class GameScenes
 
     public static void Register(EngineContext engine)
     {
-        engine.Scenes.Register(Start, _ => { });
+        engine.Scenes.Register(Start, SplashSceneBuilder.Build);
+        engine.Scenes.Register("Mainmenu", MainmenuSceneBuilder.Build);
+        engine.Scenes.Register("InAppurchase", ShopSceneBuilder.Build);
+        engine.Scenes.Register("LevelSelection", LevelSelectionSceneBuilder.Build);
+        engine.Scenes.Register("Loading", LoadingSceneBuilder.Build);
     }
 }
