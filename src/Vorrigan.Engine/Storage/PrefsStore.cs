@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text.Json;
 using Vorrigan.Engine.Core;
 
@@ -56,25 +57,48 @@ public sealed class PrefsStore
             var root = doc.RootElement;
             if (root.GetProperty("format").GetString() != Format) throw new FormatException("unknown format");
             foreach (var p in root.GetProperty("int").EnumerateObject()) ints[p.Name] = p.Value.GetInt32();
-            foreach (var p in root.GetProperty("float").EnumerateObject()) floats[p.Name] = p.Value.GetSingle();
+            foreach (var p in root.GetProperty("float").EnumerateObject())
+                floats[p.Name] = p.Value.ValueKind == JsonValueKind.String
+                    ? float.Parse(p.Value.GetString()!, NumberStyles.Float, CultureInfo.InvariantCulture)
+                    : p.Value.GetSingle();
         }
-        catch (Exception ex) when (ex is JsonException or FormatException or InvalidOperationException or KeyNotFoundException or IOException)
+        catch (Exception ex) when (ex is JsonException or FormatException or InvalidOperationException or KeyNotFoundException or IOException or UnauthorizedAccessException)
         {
             ints.Clear();
             floats.Clear();
-            string aside = $"{file}.damaged-{DateTime.UtcNow:yyyyMMdd'T'HHmmss'Z'}";
-            try { File.Move(file, aside, overwrite: true); }
-            catch (IOException) { aside = "(could not be moved)"; }
-            log.Warning($"The saved preferences were damaged and have been moved to '{aside}'; starting with empty preferences.");
+            // The time stamp keeps every damaged copy: a second one in the same run gets its own name.
+            string aside = $"{file}.damaged-{DateTime.UtcNow:yyyyMMdd'T'HHmmssfff'Z'}";
+            try { File.Move(file, aside, overwrite: false); }
+            catch (Exception moveError) when (moveError is IOException or UnauthorizedAccessException) { aside = "(could not be moved)"; }
+            log.Warning($"The saved preferences were damaged ({ex.GetType().Name}) and have been moved to '{aside}'; starting with empty preferences.");
         }
     }
 
     const string Format = "vorrigan-prefs-1";
 
+    bool saveFailed;
+
+    /// <summary>Writes the whole store; a failure (full or read-only disk) keeps the values in memory and is said once.</summary>
     void Save()
     {
         if (path is null) return;
-        var tmp = path + ".tmp";
+        try
+        {
+            Write(path);
+            saveFailed = false;
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            if (!saveFailed) log.Error($"The preferences could not be saved to '{path}': {ex.Message}");
+            saveFailed = true;
+        }
+    }
+
+    static string TempOf(string file) => file + ".tmp";
+
+    void Write(string path)
+    {
+        var tmp = TempOf(path);
         Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
         using (var fs = new FileStream(tmp, FileMode.Create, FileAccess.Write, FileShare.None, 4096, FileOptions.WriteThrough))
         {
@@ -86,7 +110,12 @@ public sealed class PrefsStore
                 foreach (var (k, v) in ints) w.WriteNumber(k, v);
                 w.WriteEndObject();
                 w.WriteStartObject("float");
-                foreach (var (k, v) in floats) w.WriteNumber(k, v);
+                foreach (var (k, v) in floats)
+                {
+                    // JSON has no NaN or infinity; those few are kept as text.
+                    if (float.IsFinite(v)) w.WriteNumber(k, v);
+                    else w.WriteString(k, v.ToString(CultureInfo.InvariantCulture));
+                }
                 w.WriteEndObject();
                 w.WriteEndObject();
             }
