@@ -5,4 +5,10 @@ public class CarLoader : Behaviour
 {
     /// <summary>One template per vehicle id; each call builds a fresh vehicle.</summary>
     public Func<GameObject>[] Car = [];
+
+    protected override void Awake()
+    {
+        var car = Car[Prefs.GetInt("CarID")]();
+        car.transform.SetPositionAndRotation(transform.position, transform.rotation);
+    }
 }

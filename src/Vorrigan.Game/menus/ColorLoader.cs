@@ -7,4 +7,10 @@ public class ColorLoader : Behaviour
     public Material mat;
     public string CarID = "";
     public int vehicleType;
+
+    protected override void Start()
+    {
+        int v = Prefs.GetInt(VehicleKeys.Color(vehicleType, CarID));
+        if (v is >= 0 and <= 7) mat.color = Colors[v];
+    }
 }

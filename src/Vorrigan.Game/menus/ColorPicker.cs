@@ -6,5 +6,11 @@ public class ColorPicker : Behaviour
     public Color[] Colors = [];
     public int vehicleType;
 
-    public void SetColor(int id) { }
+    public void SetColor(int id)
+    {
+        int n = Prefs.GetInt(VehicleKeys.VehicleId(vehicleType));
+        Prefs.SetInt(VehicleKeys.Color(vehicleType, VehicleKeys.Decimal(n)), id);
+        var loader = GameObject.FindWithTag("Player")!.GetComponentInChildren<ColorLoader>()!;
+        loader.mat.color = Colors[id];
+    }
 }

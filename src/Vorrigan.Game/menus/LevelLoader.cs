@@ -5,4 +5,6 @@ public class LevelLoader : Behaviour
 {
     public int vehicleType;
     public GameObject[] Levels = [];
+
+    protected override void Start() => Levels[Prefs.GetInt(VehicleKeys.LevelId(vehicleType))].SetActive(true);
 }

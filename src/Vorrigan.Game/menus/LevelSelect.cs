@@ -13,6 +13,42 @@ public class LevelSelect : Behaviour
     public Text[] bestTime = [];
     public int vehicleType;
 
-    public void LoadLevel(int id) { }
-    public void SetNightMode() { }
+    protected override void Start()
+    {
+        temp = Prefs.GetInt(VehicleKeys.LevelNum(vehicleType));
+        for (int i = 0; i < temp && i < Locks.Length; i++) Locks[i].SetActive(false);
+        nightMode.SetIsOnWithoutNotify(Prefs.GetInt("NightMode") == 3);
+        for (int k = 0; k < bestTime.Length; k++)
+        {
+            float m = Prefs.GetFloat(VehicleKeys.Minutes(vehicleType, k));
+            float s = Prefs.GetFloat(VehicleKeys.Seconds(vehicleType, k));
+            bestTime[k].text = FormatTime(m, s);
+        }
+    }
+
+    /// <summary>Two-digit minutes, a colon, two-digit whole seconds: 5 min 7.9 s reads "05:07".</summary>
+    public static string FormatTime(float minutes, float seconds)
+    {
+        string mm = minutes.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        string ss = VehicleKeys.Decimal((int)MathF.Floor(seconds));
+        if (minutes < 10) mm = "0" + mm;
+        if (seconds < 10) ss = "0" + ss;
+        return mm + ":" + ss;
+    }
+
+    public void LoadLevel(int id)
+    {
+        if (id >= temp) return;
+        Prefs.SetInt(VehicleKeys.LevelId(vehicleType), id);
+        CarSelectMenu.SetActive(true);
+        LevelSelectMenu.SetActive(false);
+    }
+
+    public void SetNightMode() => StartCoroutine(SaveNightMode());
+
+    IEnumerator SaveNightMode()
+    {
+        yield return new WaitForSeconds(0.3f);
+        Prefs.SetInt("NightMode", nightMode.isOn ? 3 : 0);
+    }
 }

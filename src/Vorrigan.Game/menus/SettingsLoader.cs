@@ -6,4 +6,11 @@ public class SettingsLoader : Behaviour
     public AudioSource AmbiantSound;
     public MeshRenderer Sea;
     public Camera? mainCamera;
+
+    protected override void Start()
+    {
+        if (Prefs.GetInt("AmbientSound") == 3) AmbiantSound.Play();
+        else AmbiantSound.Stop();
+        if (Prefs.GetInt("Sea") != 3) Sea.material.shader = Shader.Find("Mobile/Diffuse")!;
+    }
 }
