@@ -8,7 +8,7 @@ public class CarLoader : Behaviour
 
     protected override void Awake()
     {
-        var car = Car[Prefs.GetInt("CarID")]();
+        var car = Car[Prefs.GetInt(SaveKeys.VehicleId[0])]();
         car.transform.SetPositionAndRotation(transform.position, transform.rotation);
     }
 }

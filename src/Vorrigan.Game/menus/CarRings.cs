@@ -11,8 +11,8 @@ public class CarRings : Behaviour
 
     protected override void Awake()
     {
-        carID = Prefs.GetInt("CarID");
-        int r = Prefs.GetInt(VehicleKeys.RingId(carID));
+        carID = Prefs.GetInt(SaveKeys.VehicleId[0]);
+        int r = Prefs.GetInt(SaveKeys.RingId(carID));
         if (r is < 0 or > 3) return;
         GameObject[][] sets = [rings_0, rings_1, rings_2, rings_3];
         var chosen = sets[r];

@@ -10,7 +10,7 @@ public class ColorLoader : Behaviour
 
     protected override void Start()
     {
-        int v = Prefs.GetInt(VehicleKeys.Color(vehicleType, CarID));
+        int v = Prefs.GetInt(SaveKeys.VehicleTypes[vehicleType] + "Color" + CarID);
         if (v is >= 0 and <= 7) mat.color = Colors[v];
     }
 }

@@ -8,8 +8,8 @@ public class ColorPicker : Behaviour
 
     public void SetColor(int id)
     {
-        int n = Prefs.GetInt(VehicleKeys.VehicleId(vehicleType));
-        Prefs.SetInt(VehicleKeys.Color(vehicleType, VehicleKeys.Decimal(n)), id);
+        int n = Prefs.GetInt(SaveKeys.VehicleId[vehicleType]);
+        Prefs.SetInt(SaveKeys.VehicleColor(vehicleType, n), id);
         var loader = GameObject.FindWithTag("Player")!.GetComponentInChildren<ColorLoader>()!;
         loader.mat.color = Colors[id];
     }

@@ -5,5 +5,5 @@ public class GetCharacter : Behaviour
 {
     public int getcharacter;
 
-    protected override void Start() => Prefs.SetInt("Eating", getcharacter);
+    protected override void Start() => Prefs.SetInt(SaveKeys.Eating, getcharacter);
 }

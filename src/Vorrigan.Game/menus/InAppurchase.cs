@@ -62,11 +62,11 @@ public class InAppurchase : Behaviour
             audio.volume = 1f;
             defaultClip = audio.clip;
         }
-        totalscore = Prefs.GetInt("TotalScore");
+        totalscore = Prefs.GetInt(SaveKeys.TotalScore);
         StoreScore(totalscore);
-        purchase1 = Prefs.GetInt("car1");
-        purchase2 = Prefs.GetInt("car2");
-        purchase3 = Prefs.GetInt("car3");
+        purchase1 = Prefs.GetInt(SaveKeys.BoughtAnimal[0]);
+        purchase2 = Prefs.GetInt(SaveKeys.BoughtAnimal[1]);
+        purchase3 = Prefs.GetInt(SaveKeys.BoughtAnimal[2]);
         Unlock.SetActive(false);
         Notenoughcoins.SetActive(false);
         Watchvideo.SetActive(false);
@@ -91,8 +91,8 @@ public class InAppurchase : Behaviour
     /// <summary>Writes the coin total, reads it back and shows it.</summary>
     void StoreScore(int value)
     {
-        Prefs.SetInt("TotalScore", value);
-        totalscore = Prefs.GetInt("TotalScore");
+        Prefs.SetInt(SaveKeys.TotalScore, value);
+        totalscore = Prefs.GetInt(SaveKeys.TotalScore);
         TotalscoreText.text = totalscore.ToString(System.Globalization.CultureInfo.InvariantCulture);
     }
 
@@ -188,14 +188,14 @@ public class InAppurchase : Behaviour
         Play_ButtonClickSound();
         if (CanBuy)
         {
-            string key = OwnershipKey(count);
+            string key = SaveKeys.BoughtAnimal[count];
             Prefs.SetInt(key, p);
-            Prefs.SetInt("TotalScore", totalscore - Playerprice);
+            Prefs.SetInt(SaveKeys.TotalScore, totalscore - Playerprice);
             int owned = Prefs.GetInt(key);
             if (count == 1) purchase2 = owned;
             else if (count == 2) purchase3 = owned;
             else purchase4 = owned;
-            totalscore = Prefs.GetInt("TotalScore");
+            totalscore = Prefs.GetInt(SaveKeys.TotalScore);
             TotalscoreText.text = totalscore.ToString(System.Globalization.CultureInfo.InvariantCulture);
             Playbutton.SetActive(true);
             Unlockbutton.SetActive(false);
@@ -206,13 +206,6 @@ public class InAppurchase : Behaviour
         NextByPosition();
         Backbutton.SetActive(true);
     }
-
-    static string OwnershipKey(int index) => index switch
-    {
-        1 => "car2",
-        2 => "car3",
-        _ => "car4",
-    };
 
     public void No()
     {

@@ -6,5 +6,5 @@ public class LevelLoader : Behaviour
     public int vehicleType;
     public GameObject[] Levels = [];
 
-    protected override void Start() => Levels[Prefs.GetInt(VehicleKeys.LevelId(vehicleType))].SetActive(true);
+    protected override void Start() => Levels[Prefs.GetInt(SaveKeys.VehicleLevelId[vehicleType])].SetActive(true);
 }

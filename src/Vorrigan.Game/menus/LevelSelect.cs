@@ -15,13 +15,13 @@ public class LevelSelect : Behaviour
 
     protected override void Start()
     {
-        temp = Prefs.GetInt(VehicleKeys.LevelNum(vehicleType));
+        temp = Prefs.GetInt(SaveKeys.VehicleLevelNum[vehicleType]);
         for (int i = 0; i < temp && i < Locks.Length; i++) Locks[i].SetActive(false);
-        nightMode.SetIsOnWithoutNotify(Prefs.GetInt("NightMode") == 3);
+        nightMode.SetIsOnWithoutNotify(Prefs.GetInt(SaveKeys.NightMode) == SaveKeys.On);
         for (int k = 0; k < bestTime.Length; k++)
         {
-            float m = Prefs.GetFloat(VehicleKeys.Minutes(vehicleType, k));
-            float s = Prefs.GetFloat(VehicleKeys.Seconds(vehicleType, k));
+            float m = Prefs.GetFloat(SaveKeys.Minutes(vehicleType, k));
+            float s = Prefs.GetFloat(SaveKeys.Seconds(vehicleType, k));
             bestTime[k].text = FormatTime(m, s);
         }
     }
@@ -30,7 +30,7 @@ public class LevelSelect : Behaviour
     public static string FormatTime(float minutes, float seconds)
     {
         string mm = minutes.ToString(System.Globalization.CultureInfo.InvariantCulture);
-        string ss = VehicleKeys.Decimal((int)MathF.Floor(seconds));
+        string ss = ((int)MathF.Floor(seconds)).ToString(System.Globalization.CultureInfo.InvariantCulture);
         if (minutes < 10) mm = "0" + mm;
         if (seconds < 10) ss = "0" + ss;
         return mm + ":" + ss;
@@ -39,7 +39,7 @@ public class LevelSelect : Behaviour
     public void LoadLevel(int id)
     {
         if (id >= temp) return;
-        Prefs.SetInt(VehicleKeys.LevelId(vehicleType), id);
+        Prefs.SetInt(SaveKeys.VehicleLevelId[vehicleType], id);
         CarSelectMenu.SetActive(true);
         LevelSelectMenu.SetActive(false);
     }
@@ -49,6 +49,6 @@ public class LevelSelect : Behaviour
     IEnumerator SaveNightMode()
     {
         yield return new WaitForSeconds(0.3f);
-        Prefs.SetInt("NightMode", nightMode.isOn ? 3 : 0);
+        Prefs.SetInt(SaveKeys.NightMode, nightMode.isOn ? SaveKeys.On : 0);
     }
 }

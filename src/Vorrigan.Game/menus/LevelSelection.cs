@@ -37,7 +37,7 @@ public class LevelSelection : Behaviour
         }
         Game = FindObjectOfType<GameManager>();
         level = Prefs.GetInt(levelkey);
-        levelcount = Prefs.GetInt("SavedLevel");
+        levelcount = Prefs.GetInt(SaveKeys.SavedLevel);
         LevelSelect();
         Button_Unlock();
         // Every visit starts the level's consecutive-failure count afresh.
@@ -48,14 +48,14 @@ public class LevelSelection : Behaviour
     void LevelSelect()
     {
         for (int i = levelcount + 1; i <= totallevel - 1; i++)
-            if (Prefs.GetInt("SavedLevel") < i) Lock(i);
+            if (Prefs.GetInt(SaveKeys.SavedLevel) < i) Lock(i);
     }
 
     void Button_Unlock()
     {
         for (int i = levelcount; i >= 1; i--)
         {
-            if (i > Prefs.GetInt("SavedLevel")) continue;
+            if (i > Prefs.GetInt(SaveKeys.SavedLevel)) continue;
             var child = Container.transform.GetChild(i);
             child.GetComponent<Image>()!.sprite = LevelIcon[i];
             child.GetComponent<Button>()!.enabled = true;
@@ -83,20 +83,19 @@ public class LevelSelection : Behaviour
         Play_ButtonClickSound();
         if (ads.ShowInterstitial())
         {
-            Prefs.SetInt("Level", val);
+            Prefs.SetInt(SaveKeys.Level, val);
             StartCoroutine(LevelStart());
             return;
         }
         SceneManager.LoadScene("Loading");
-        Prefs.SetInt("Level", val);
+        Prefs.SetInt(SaveKeys.Level, val);
     }
 
     /// <summary>Locks every level but level 0 again and clears progress; coins and animals stay.</summary>
     public void Reset()
     {
         level = Prefs.GetInt(levelkey);
-        Prefs.SetInt("Level", 0);
-        Prefs.SetInt("SavedLevel", 0);
+        SaveKeys.ResetProgress();
         LockFrom(1);
     }
 

@@ -120,8 +120,7 @@ public class Mainmenu : Behaviour
         var grid = levelselection;
         if (grid is null) return;
         grid.level = Prefs.GetInt(grid.levelkey);
-        Prefs.SetInt("Level", 0);
-        Prefs.SetInt("SavedLevel", 0);
+        SaveKeys.ResetProgress();
         grid.LockFrom(1);
     }
 

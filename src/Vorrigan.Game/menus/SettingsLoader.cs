@@ -9,8 +9,8 @@ public class SettingsLoader : Behaviour
 
     protected override void Start()
     {
-        if (Prefs.GetInt("AmbientSound") == 3) AmbiantSound.Play();
+        if (Prefs.GetInt(SaveKeys.AmbientSound) == SaveKeys.On) AmbiantSound.Play();
         else AmbiantSound.Stop();
-        if (Prefs.GetInt("Sea") != 3) Sea.material.shader = Shader.Find("Mobile/Diffuse")!;
+        if (Prefs.GetInt(SaveKeys.Sea) != SaveKeys.On) Sea.material.shader = Shader.Find("Mobile/Diffuse")!;
     }
 }
