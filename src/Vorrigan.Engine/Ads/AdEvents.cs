@@ -50,8 +50,11 @@ public sealed class AdEvents
 
     public readonly record struct Pending(Kind Kind, string Unit, AdInfo Info, AdError Error, AdReward Reward);
 
-    /// <summary>Raises one event; each handler is guarded so a failing one does not stop the others or the frame.</summary>
-    internal void Raise(in Pending e)
+    /// <summary>
+    /// Raises one event; each handler is guarded so a failing one does not stop the others or the frame.
+    /// Public so that networks outside the engine (scripted ones in tests, other SDK bridges) can deliver events.
+    /// </summary>
+    public void Raise(in Pending e)
     {
         switch (e.Kind)
         {

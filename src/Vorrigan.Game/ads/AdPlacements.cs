@@ -36,7 +36,7 @@ public sealed class AdPlacements
         onInterstitialLoaded = (_, _) => retryAttemptInterstitial = 0;
         onInterstitialLoadFailed = (_, _) => interstitialRetry = ScheduleRetry(ref retryAttemptInterstitial, LoadInterstitial);
         onInterstitialDisplayFailed = (_, _, _) => LoadInterstitial();
-        onInterstitialHidden = (_, _) => Guarded(interstitialClosed);
+        onInterstitialHidden = (_, _) => interstitialClosed?.Invoke();
         onRewardedLoaded = (_, _) => retryAttemptReward = 0;
         onRewardedLoadFailed = (_, _) => rewardedRetry = ScheduleRetry(ref retryAttemptReward, LoadRewardedAd);
         onRewardedDisplayFailed = (_, _, _) => LoadRewardedAd();
@@ -172,18 +172,6 @@ public sealed class AdPlacements
     {
         panel.SetActive(false);
         Net.HideMRec(Units.Mrec);
-    }
-
-    // The network raises its events from the frame loop outside the engine's guard: a screen's
-    // handler that fails must end its own step, not the frame.
-    void Guarded(Action? handler)
-    {
-        if (handler is null) return;
-        try { handler(); }
-        catch (Exception ex)
-        {
-            EngineContext.Current.Log.Exception($"{ex.GetType().Name} in {screen?.name} ({screen?.GetType().Name}) interstitial closed: {ex.Message}", ex);
-        }
     }
 
     /// <summary>The delay after the n-th failure in a row: 2, 4, 8, 16, 32, then 64 s for good.</summary>
