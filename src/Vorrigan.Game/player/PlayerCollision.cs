@@ -35,6 +35,7 @@ public class PlayerCollision : Behaviour
     public GameObject[] EatAnimals = [];
     public GameObject[] EatCharacters = [];
     public GameObject[] EatCharacters1 = [];
+    public GameManager? Game;
     public PlayerButton? PlayButton;
     public GameObject[] prefabAlert = [];
     public GameObject[] prefabRunfast = [];
@@ -52,13 +53,105 @@ public class PlayerCollision : Behaviour
     public float speed = 10f;
     public GameObject? cameraRotate;
 
-    public void BoxIsTigger() { }
-    public void BoxIsTigger1() { }
-    public void BoxIsTigger2() { }
-    public void BoxIsTigger3() { }
-    public void BoxIsTigger4() { }
-    public void BoxIsTigger5() { }
-    public void BoxIsTigger6() { }
-    public void BoxIsTigger7() { }
-    public void Success() { }
+    PlayerImpacts? impacts;
+    PlayerZones? zones;
+
+    internal PlayerImpacts Impacts => impacts ??= new PlayerImpacts(this);
+    internal PlayerZones Zones => zones ??= new PlayerZones(this);
+
+    protected override void Start()
+    {
+        enemyDeath = true;
+        if (transform.childCount > 0) m_animator = transform.GetChild(0).GetComponent<Animator>();
+        Game = FindObjectOfType<GameManager>();
+        FindCast();
+        PlayButton = FindObjectOfType<PlayerButton>();
+    }
+
+    void FindCast() { }
+
+    /// <summary>The controller found at start-up for a mission target, or null.</summary>
+    internal Behaviour? ControllerOf(Cast who) => null;
+
+    /// <summary>Raises or lowers the run-fast flag of target slot k.</summary>
+    internal void SetRunFast(int slot, bool value)
+    {
+        switch (slot)
+        {
+            case 0: isRunFast = value; break;
+            case 1: isRunFast1 = value; break;
+            case 2: isRunFast2 = value; break;
+            case 3: isRunFast3 = value; break;
+            case 4: isRunFast4 = value; break;
+            case 5: isRunFast5 = value; break;
+            case 6: isRunFast6 = value; break;
+            case 7: isRunFast7 = value; break;
+        }
+    }
+
+    protected override void OnControllerColliderHit(ControllerColliderHit hit) => Impacts.Contact(hit.gameObject);
+    protected override void OnTriggerEnter(Collider other) => Zones.Enter(other.gameObject);
+    protected override void OnTriggerExit(Collider other) => Zones.Exit(other.gameObject);
+
+    public void BoxIsTigger() => StartCoroutine(Complete(0));
+    public void BoxIsTigger1() => StartCoroutine(Complete(1));
+    public void BoxIsTigger2() => StartCoroutine(Complete(2));
+    public void BoxIsTigger3() => StartCoroutine(Complete(3));
+    public void BoxIsTigger4() => StartCoroutine(Complete(4));
+    public void BoxIsTigger5() => StartCoroutine(Complete(5));
+    public void BoxIsTigger6() => StartCoroutine(Complete(6));
+    public void BoxIsTigger7() => StartCoroutine(Complete(7));
+
+    /// <summary>Starts the completion routine of target slot k.</summary>
+    internal void CompleteSlot(int slot) => StartCoroutine(Complete(slot));
+
+    // A slot's kill counts a second later; each routine re-reads every flag, so the last one declares success.
+    IEnumerator Complete(int slot)
+    {
+        yield return new WaitForSeconds(1f);
+        int level = Game!.level_no;
+        int needed = Roster.SlotsNeeded(level);
+        if (slot >= needed) yield break;
+        PlayButton!.MarkDone(slot);
+        if (level == 5 && slot < 2)
+        {
+            var body = Animals[6 + slot];
+            body.GetComponent<CapsuleCollider>()!.enabled = false;
+            StartCoroutine(RemoveBody(body));
+        }
+        for (int k = 0; k < needed; k++)
+            if (!PlayButton.IsDone(k)) yield break;
+        SuccessSequence();
+    }
+
+    IEnumerator RemoveBody(GameObject body)
+    {
+        yield return new WaitForSeconds(3f);
+        Destroy(body);
+    }
+
+    /// <summary>Declares the level won and starts this component's success routine.</summary>
+    internal void SuccessSequence()
+    {
+        var game = Game!;
+        game.success = true;
+        game.success_canvas = true;
+        game.timecheck = false;
+        StartCoroutine(Success());
+    }
+
+    internal IEnumerator Success()
+    {
+        yield return new WaitForSeconds(1f);
+        var game = Game!;
+        game.SlideHud(false);
+        game.camButton.SetActive(false);
+        game.Player_Buttons[0].SetActive(false);
+        game.Player_Buttons[1].SetActive(false);
+        game.SetLevelIcon(false);
+        game.PlayerControl.SetActive(false);
+        game.Minimap.SetActive(false);
+        game.PlayerCam.SetActive(false);
+        cameraRotate!.SetActive(true);
+    }
 }
