@@ -7,6 +7,9 @@ public sealed class Animator : Behaviour
 {
     readonly Dictionary<string, bool> bools = new(StringComparer.Ordinal);
     readonly HashSet<string> triggers = new(StringComparer.Ordinal);
+    readonly HashSet<string> warnedWithoutController = new(StringComparer.Ordinal);
+    Dictionary<RigClip, RigPose>? rigPoses;
+    internal RigParts? rig;
     AnimatorController? controllerValue;
 
     public float speed = 1f;
@@ -16,19 +19,36 @@ public sealed class Animator : Behaviour
         get => controllerValue;
         set
         {
+            if (controllerValue == value) return;
             controllerValue = value;
-            if (value is not null && CurrentState is null) CurrentState = value.FindState(value.DefaultState);
+            CurrentState = value?.FindState(value.DefaultState);
+            PreviousState = null;
+            StateTime = PreviousTime = 0f;
+            FadeWeight = 1f;
+            held = heldChoice = null;
+            bools.Clear();
+            triggers.Clear();
+            // Declared parameters start false and are stored up front, so setting them never allocates.
+            if (value is not null) foreach (var b in value.Bools) bools[b] = false;
+            rigPoses?.Clear();
+            rig = null;
         }
     }
 
     /// <summary>The state playing now and how long it has played.</summary>
     public AnimatorState? CurrentState { get; internal set; }
     public float StateTime { get; internal set; }
-    /// <summary>The state being faded out, with its weight falling from 1 to 0.</summary>
+    /// <summary>The state being faded out while <see cref="FadeWeight"/> rises from 0 to 1.</summary>
     public AnimatorState? PreviousState { get; internal set; }
     public float PreviousTime { get; internal set; }
     public float FadeWeight { get; internal set; } = 1f;
-    internal string? forcedState;
+    internal float fadeDuration;
+
+    /// <summary>A state entered by <see cref="Play"/> or a trigger, kept until its clip ends or the rules choose differently.</summary>
+    internal AnimatorState? held;
+    internal AnimatorState? heldChoice;
+
+    public bool IsInState(string stateName) => CurrentState?.Name == stateName;
 
     public void SetBool(string name, bool value)
     {
@@ -36,7 +56,12 @@ public sealed class Animator : Behaviour
         bools[name] = value;
     }
 
-    public bool GetBool(string name) => bools.TryGetValue(name, out var v) && v;
+    public bool GetBool(string name)
+    {
+        if (bools.TryGetValue(name, out var v)) return v;
+        Knows(name, isTrigger: false);
+        return false;
+    }
 
     public void SetTrigger(string name)
     {
@@ -46,30 +71,58 @@ public sealed class Animator : Behaviour
 
     public void ResetTrigger(string name) => triggers.Remove(name);
 
-    /// <summary>True once for a set trigger: rules call this to consume it.</summary>
+    /// <summary>True once for a set trigger: rules call this to use it up.</summary>
     public bool ConsumeTrigger(string name) => triggers.Remove(name);
 
     public bool IsTriggerSet(string name) => triggers.Contains(name);
 
-    /// <summary>Jumps to a named state now; its rules take over again when the state's clip ends or a parameter changes the choice.</summary>
-    public void Play(string stateName)
+    /// <summary>
+    /// Jumps to a named state now (a state already playing goes on). The rules take over again when its
+    /// one-shot clip ends or a parameter changes what they choose.
+    /// </summary>
+    public void Play(string stateName) => Enter(stateName, 0f);
+
+    /// <summary>Like <see cref="Play"/>, blending the new state in over <paramref name="seconds"/>.</summary>
+    public void CrossFade(string stateName, float seconds) => Enter(stateName, seconds);
+
+    void Enter(string stateName, float fade)
     {
-        var state = controllerValue?.FindState(stateName);
+        var c = controllerValue;
+        var state = c?.FindState(stateName);
         if (state is null)
         {
-            gameObject.context.Log.WarningOnce($"anim-state:{controllerValue?.Name}:{stateName}", $"Animator on '{name}': state '{stateName}' could not be found.");
+            gameObject.context.Log.WarningOnce($"anim-state:{c?.Name}:{stateName}", $"Animator on '{name}': state '{stateName}' could not be found.");
             return;
         }
-        forcedState = stateName;
-        gameObject.context.Animation.Switch(this, state, fade: 0f);
+        var system = gameObject.context.Animation;
+        c!.Resolve(gameObject.context.Log);
+        held = state;
+        heldChoice = system.Choose(this, c);
+        system.Switch(this, state, fade);
     }
 
     bool Knows(string name, bool isTrigger)
     {
         var c = controllerValue;
         if (c is not null && (isTrigger ? c.Triggers.Contains(name) : c.Bools.Contains(name))) return true;
-        gameObject.context.Log.WarningOnce($"anim-param:{c?.Name}:{name}", $"Parameter '{name}' does not exist on the animator of '{this.name}'.");
+        var warned = c?.warned ?? warnedWithoutController;
+        if (warned.Add(name))
+            gameObject.context.Log.Warning(c is null
+                ? $"Animator on '{this.name}' has no controller; parameter '{name}' is ignored."
+                : $"Parameter '{name}' does not exist on animator controller '{c.Name}' (object '{this.name}').");
         return false;
+    }
+
+    /// <summary>The parts of this animator's rig that a clip poses, looked up by name the first time it plays.</summary>
+    internal RigPose PoseFor(RigClip clip)
+    {
+        rigPoses ??= new Dictionary<RigClip, RigPose>();
+        if (!rigPoses.TryGetValue(clip, out var pose))
+        {
+            rig ??= new RigParts();
+            rigPoses[clip] = pose = new RigPose(this, rig, clip);
+        }
+        return pose;
     }
 
     protected override void OnEnable() => gameObject.context.Animation.Add(this);
