@@ -1,5 +1,6 @@
 using System.Numerics;
 using Vorrigan.Engine.Core;
+using Vorrigan.Engine.Physics;
 
 namespace Vorrigan.Engine.Navigation;
 
@@ -24,32 +25,56 @@ public sealed class NavMeshAgent : Behaviour
     public float remainingDistance { get; internal set; }
     internal bool destinationChanged;
 
+    // The planned route: corners to walk between, the last being where the path ends.
+    internal readonly List<Vector3> corners = new(16);
+    internal int corner;
+    internal Vector3 plannedFor;
+    internal Rigidbody? body;
+
     public Vector3 destination
     {
         get => destinationValue;
         set => SetDestination(value);
     }
 
+    /// <summary>The point the current path ends at: the destination, or the walkable point nearest to it.</summary>
+    public Vector3 pathEndPosition => corners.Count > 0 ? corners[^1] : transform.position;
+
     public bool SetDestination(Vector3 target)
     {
         destinationValue = target;
         destinationChanged = true;
-        return true;
+        return isActiveAndEnabled;
     }
 
     public void ResetPath()
     {
         hasPath = false;
+        pathPending = false;
         destinationChanged = false;
         remainingDistance = 0;
+        corners.Clear();
+        corner = 0;
     }
 
     public void Warp(Vector3 position)
     {
         transform.position = position;
+        velocity = Vector3.Zero;
+        bool replan = hasPath;
         ResetPath();
+        destinationChanged = replan;
     }
 
-    protected override void OnEnable() => gameObject.context.Navigation.Add(this);
-    protected override void OnDisable() => gameObject.context.Navigation.Remove(this);
+    protected override void OnEnable()
+    {
+        body = GetComponent<Rigidbody>();
+        gameObject.context.Navigation.Add(this);
+    }
+
+    protected override void OnDisable()
+    {
+        velocity = Vector3.Zero;
+        gameObject.context.Navigation.Remove(this);
+    }
 }

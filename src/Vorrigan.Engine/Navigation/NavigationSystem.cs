@@ -1,18 +1,219 @@
+using System.Numerics;
 using Vorrigan.Engine.Core;
+using Vorrigan.Engine.Physics;
 
 namespace Vorrigan.Engine.Navigation;
 
 /// <summary>The navigation grid of the current scene and the agents walking on it.</summary>
 public sealed class NavigationSystem
 {
+    const float CornerReach = 0.15f;
+
     readonly EngineContext engine;
     readonly List<NavMeshAgent> agents = new();
+    readonly List<Collider> scratch = new();
+    NavPathfinder? finder;
+    int budgetFrame = -1, plansThisFrame;
 
     internal NavigationSystem(EngineContext engine) => this.engine = engine;
 
+    /// <summary>The baked grid, or null when the scene has no ground.</summary>
+    public NavGrid? Grid { get; private set; }
+
+    public float cellSize = 0.5f;
+
+    /// <summary>How far agents keep from obstacles; the usual agent radius.</summary>
+    public float clearance = 0.5f;
+
+    /// <summary>Paths planned per frame at most; the other agents wait a frame, walking their old path.</summary>
+    public int pathBudgetPerFrame = 8;
+
+    /// <summary>A destination moved less than this from the planned one keeps the path and only moves its end.</summary>
+    public float reuseDistance = 1f;
+
+    /// <summary>How strongly agents that overlap push apart, in metres per second per metre of overlap.</summary>
+    public float separation = 6f;
+
     internal void Add(NavMeshAgent a) { if (!agents.Contains(a)) agents.Add(a); }
     internal void Remove(NavMeshAgent a) => agents.Remove(a);
-    internal void Bake() { }
-    internal void Clear() => agents.Clear();
-    internal void FixedStep(float dt) { }
+
+    internal void Bake()
+    {
+        engine.Lifecycle.CollectLive(scratch);
+        Grid = NavGridBaker.Bake(scratch, cellSize, clearance);
+        scratch.Clear();
+        finder = Grid is null ? null : new NavPathfinder(Grid);
+        foreach (var a in agents)
+            if (a.hasPath) a.destinationChanged = true;
+    }
+
+    internal void Clear()
+    {
+        agents.Clear();
+        Grid = null;
+        finder = null;
+    }
+
+    internal void FixedStep(float dt)
+    {
+        if (engine.Time.frameCount != budgetFrame)
+        {
+            budgetFrame = engine.Time.frameCount;
+            plansThisFrame = 0;
+        }
+        for (int i = 0; i < agents.Count; i++)
+        {
+            var a = agents[i];
+            if (a.destinationChanged) Replan(a);
+            Steer(a, i, dt);
+        }
+    }
+
+    void Replan(NavMeshAgent a)
+    {
+        var dest = a.destination;
+        var pos = a.transform.position;
+        if (a.hasPath && a.corners.Count > 0 && Flat(dest - a.plannedFor) < reuseDistance && TryMoveEnd(a, dest))
+        {
+            a.destinationChanged = false;
+            a.pathPending = false;
+            return;
+        }
+        if (plansThisFrame >= pathBudgetPerFrame)
+        {
+            a.pathPending = true;
+            return;
+        }
+        plansThisFrame++;
+        a.destinationChanged = false;
+        a.pathPending = false;
+        a.corner = 0;
+        a.plannedFor = dest;
+        if (finder is null)
+        {
+            a.corners.Clear();
+            a.corners.Add(dest);
+            a.hasPath = true;
+            return;
+        }
+        a.hasPath = finder.Plan(pos, dest, a.corners, out _);
+    }
+
+    // The end moved a little: keep the corners if the last leg still runs in the open.
+    bool TryMoveEnd(NavMeshAgent a, Vector3 dest)
+    {
+        var grid = Grid;
+        var from = a.corners.Count > 1 && a.corner < a.corners.Count - 1 ? a.corners[^2] : a.transform.position;
+        if (grid is not null)
+        {
+            if (!grid.IsWalkable(dest) || !grid.LineWalkable(from, dest)) return false;
+            dest.Y = grid.HeightAt(dest, dest.Y);
+        }
+        a.corners[^1] = dest;
+        a.plannedFor = dest;
+        return true;
+    }
+
+    static float Flat(Vector3 v) => MathF.Sqrt(v.X * v.X + v.Z * v.Z);
+
+    void Steer(NavMeshAgent a, int index, float dt)
+    {
+        var t = a.transform;
+        var pos = t.position;
+        var desired = Vector3.Zero;
+        float remaining = 0f;
+        var push = Separation(a, index, pos);
+        if (a.hasPath && a.corners.Count > 0)
+        {
+            while (a.corner < a.corners.Count - 1 && Flat(a.corners[a.corner] - pos) < CornerReach) a.corner++;
+            var target = a.corners[a.corner];
+            var to = new Vector3(target.X - pos.X, 0, target.Z - pos.Z);
+            float dist = to.Length();
+            remaining = dist;
+            for (int i = a.corner; i < a.corners.Count - 1; i++) remaining += Flat(a.corners[i + 1] - a.corners[i]);
+            bool last = a.corner == a.corners.Count - 1;
+            // Someone already stands at the end: near enough is arrived, rather than shoving for the spot.
+            float arrive = push == Vector3.Zero ? MathF.Max(a.stoppingDistance, 0.02f) : MathF.Max(a.stoppingDistance, a.radius * 2f);
+            if (!a.isStopped && !(last && remaining <= arrive) && dist > 1e-5f)
+            {
+                float s = a.speed;
+                if (a.autoBraking && last)
+                {
+                    float brake = a.speed * a.speed / (2f * MathF.Max(a.acceleration, 0.01f));
+                    if (remaining < brake) s *= MathF.Max(remaining / brake, 0.1f);
+                }
+                desired = to / dist * MathF.Min(s, remaining / dt);
+            }
+        }
+        a.remainingDistance = remaining;
+        a.velocity = Vector3.MoveTowards(a.velocity, desired, MathF.Max(a.acceleration, 0f) * dt * (desired == Vector3.Zero ? 4f : 1f));
+        var step = (a.velocity + push) * dt;
+        if (step == Vector3.Zero) return;
+        Apply(a, pos, step, dt);
+    }
+
+    Vector3 Separation(NavMeshAgent a, int index, Vector3 pos)
+    {
+        var push = Vector3.Zero;
+        for (int j = 0; j < agents.Count; j++)
+        {
+            if (j == index) continue;
+            var o = agents[j];
+            var d = pos - o.transform.position;
+            d.Y = 0;
+            float min = a.radius + o.radius;
+            float sq = d.LengthSquared();
+            if (sq >= min * min) continue;
+            float len = MathF.Sqrt(sq);
+            // Exactly on top of each other: part along a direction fixed by their order.
+            var dir = len > 1e-4f ? d / len : (index < j ? Vector3.UnitX : -Vector3.UnitX);
+            push += dir * ((min - len) * separation);
+        }
+        return push;
+    }
+
+    void Apply(NavMeshAgent a, Vector3 pos, Vector3 step, float dt)
+    {
+        var grid = Grid;
+        var next = pos + new Vector3(step.X, 0, step.Z);
+        if (grid is not null && !grid.IsWalkable(next) && grid.IsWalkable(pos))
+        {
+            // Slide along the blocked edge rather than stepping off the walkable cells.
+            var alongX = new Vector3(next.X, pos.Y, pos.Z);
+            var alongZ = new Vector3(pos.X, pos.Y, next.Z);
+            next = grid.IsWalkable(alongX) ? alongX : grid.IsWalkable(alongZ) ? alongZ : pos;
+        }
+        if (grid is not null) next.Y = grid.HeightAt(next, pos.Y);
+        if (!a.body.IsAlive()) a.body = a.GetComponent<Rigidbody>();
+        var rb = a.body;
+        if (rb.IsAlive() && rb.isActiveAndEnabled)
+        {
+            var c = rb.constraints;
+            next = PhysicsWorld.Mask(next - pos, c) + pos;
+            if ((c & RigidbodyConstraints.FreezePosition) == RigidbodyConstraints.FreezePosition) a.velocity = Vector3.Zero;
+        }
+        var moved = next - pos;
+        Turn(a, moved, dt);
+        if (rb.IsAlive() && rb.isActiveAndEnabled)
+        {
+            if (rb.isKinematic) rb.MovePosition(next);
+            else
+            {
+                var v = moved / dt;
+                rb.velocity = PhysicsWorld.Mask(new Vector3(v.X, rb.velocity.Y, v.Z), rb.constraints);
+            }
+            return;
+        }
+        a.transform.position = next;
+    }
+
+    static void Turn(NavMeshAgent a, Vector3 moved, float dt)
+    {
+        if (!a.updateRotation) return;
+        var flat = new Vector3(moved.X, 0, moved.Z);
+        if (flat.LengthSquared() < 1e-8f || a.velocity.LengthSquared() < 1e-4f) return;
+        var t = a.transform;
+        var want = Rotations.LookRotation(Vector3.Normalize(flat), Vector3.UnitY);
+        t.rotation = Rotations.RotateTowards(t.rotation, want, a.angularSpeed * dt);
+    }
 }
