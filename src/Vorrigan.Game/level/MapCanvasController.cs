@@ -3,8 +3,9 @@ namespace Vorrigan.Game.Level;
 /// <summary>The round minimap: places each tracked object's icon by its direction and ground distance from the player.</summary>
 public class MapCanvasController : Behaviour
 {
-    // One map per engine; engines live one to a thread, so the remembered map is too.
+    // One map per engine; engines live one to a thread, so the remembered map is too, tagged with its engine.
     [ThreadStatic] static MapCanvasController? _instance;
+    [ThreadStatic] static EngineContext? instanceEngine;
 
     public Transform? playerTransform;
     public float radarDistance = 10f;
@@ -25,8 +26,10 @@ public class MapCanvasController : Behaviour
     {
         get
         {
-            if (_instance.IsAlive()) return _instance;
+            var engine = EngineContext.Current;
+            if (_instance.IsAlive() && instanceEngine == engine) return _instance;
             _instance = null;
+            instanceEngine = engine;
             var maps = FindObjectsOfType<MapCanvasController>();
             if (maps.Length == 0) Debug.LogError("MapCanvasController is missing from the canvas.");
             else if (maps.Length > 1) Debug.LogError("You have more than one MapCanvasController in the scene.");
