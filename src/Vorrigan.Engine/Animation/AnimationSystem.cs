@@ -75,10 +75,19 @@ public sealed class AnimationSystem
         }
         if (a.held is not null)
         {
-            if (choice == a.heldChoice && !Ended(a)) return;
+            if (choice == a.heldChoice)
+            {
+                // A held one-shot that has ended goes on to its next state, or back to what the rules
+                // choose; with neither it keeps its last pose (a panel slid out stays out).
+                if (!Ended(a)) return;
+                target = a.CurrentState?.nextState ?? choice;
+                if (target is null) return;
+            }
+            else target = choice;
             a.held = a.heldChoice = null;
         }
-        target = choice ?? (Ended(a) ? a.CurrentState?.nextState : null);
+        else target = choice;
+        target ??= c.defaultResolved;
         if (target is not null) Switch(a, target, c.CrossFade);
     }
 

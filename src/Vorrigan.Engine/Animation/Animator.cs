@@ -8,7 +8,7 @@ public sealed class Animator : Behaviour
     readonly Dictionary<string, bool> bools = new(StringComparer.Ordinal);
     readonly HashSet<string> triggers = new(StringComparer.Ordinal);
     readonly HashSet<string> warnedWithoutController = new(StringComparer.Ordinal);
-    Dictionary<RigClip, RigPose>? rigPoses;
+    Dictionary<RigClip, PartPose>? rigPoses;
     internal RigParts? rig;
     AnimatorController? controllerValue;
 
@@ -77,8 +77,9 @@ public sealed class Animator : Behaviour
     public bool IsTriggerSet(string name) => triggers.Contains(name);
 
     /// <summary>
-    /// Jumps to a named state now (a state already playing goes on). The rules take over again when its
-    /// one-shot clip ends or a parameter changes what they choose.
+    /// Jumps to a named state now (a state already playing goes on). The rules take over again when a
+    /// parameter changes what they choose, or when its one-shot clip ends and it has a next state or the
+    /// rules choose one; otherwise it keeps its last pose.
     /// </summary>
     public void Play(string stateName) => Enter(stateName, 0f);
 
@@ -114,13 +115,13 @@ public sealed class Animator : Behaviour
     }
 
     /// <summary>The parts of this animator's rig that a clip poses, looked up by name the first time it plays.</summary>
-    internal RigPose PoseFor(RigClip clip)
+    internal PartPose PoseFor(RigClip clip)
     {
-        rigPoses ??= new Dictionary<RigClip, RigPose>();
+        rigPoses ??= new Dictionary<RigClip, PartPose>();
         if (!rigPoses.TryGetValue(clip, out var pose))
         {
             rig ??= new RigParts();
-            rigPoses[clip] = pose = new RigPose(this, rig, clip);
+            rigPoses[clip] = pose = new PartPose(this, rig, clip);
         }
         return pose;
     }

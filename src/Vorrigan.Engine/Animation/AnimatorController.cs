@@ -43,12 +43,14 @@ public sealed class AnimatorTriggerRule(string trigger, string state)
 
 /// <summary>
 /// The parameters and states a kind of model understands, declared in code, and the ordered rules
-/// that pick the current state from the parameters. The first declared state plays first; while no
-/// rule matches, the current state keeps playing.
+/// that pick the current state from the parameters. With no rule matching, the default state (the first
+/// declared unless set) plays.
 /// </summary>
 public sealed class AnimatorController(string name)
 {
     int resolvedStates = -1, resolvedRules = -1, resolvedTriggers = -1;
+    string? resolvedDefault;
+    internal AnimatorState? defaultResolved;
 
     public string Name { get; } = name;
     public readonly HashSet<string> Bools = new(StringComparer.Ordinal);
@@ -100,7 +102,10 @@ public sealed class AnimatorController(string name)
     /// <summary>Looks state names up once, again only when states or rules were added.</summary>
     internal void Resolve(Core.EngineLog log)
     {
-        if (resolvedStates == States.Count && resolvedRules == Rules.Count && resolvedTriggers == TriggerRules.Count) return;
+        if (resolvedStates == States.Count && resolvedRules == Rules.Count && resolvedTriggers == TriggerRules.Count &&
+            ReferenceEquals(resolvedDefault, DefaultState)) return;
+        defaultResolved = DefaultState.Length == 0 ? null : Lookup(DefaultState, log);
+        resolvedDefault = DefaultState;
         foreach (var s in States) s.nextState = s.Next is null ? null : Lookup(s.Next, log);
         foreach (var r in Rules) r.resolved = Lookup(r.State, log);
         foreach (var t in TriggerRules) t.resolved = Lookup(t.State, log);

@@ -1,7 +1,7 @@
 namespace Vorrigan.Engine.Animation;
 
 /// <summary>Poses a rig's parts for a clip at a time within one loop, moving them towards that pose by <c>weight</c>.</summary>
-public delegate void RigPoser(RigPose pose, float time, float weight);
+public delegate void RigPoser(PartPose pose, float time, float weight);
 
 /// <summary>
 /// A procedural clip for a model built of named parts: the part names are looked up once per animator

@@ -27,8 +27,7 @@ public class AnimatorTests
         .OnTrigger("isJump", "Jump")
         .Rule("Death", "isDeath")
         .Rule("Run", "isRun")
-        .Rule("Walk", "isWalk")
-        .Rule("Idle", "isIdle");
+        .Rule("Walk", "isWalk");
 
     static (HeadlessHost host, Animator animator) Make(AnimatorController controller)
     {
@@ -59,9 +58,9 @@ public class AnimatorTests
         host.Frame();
         Assert.Equal("Walk", a.CurrentState?.Name);
 
-        a.SetBool("isWalk", false); // no rule holds: the state playing goes on
-        host.Frames(5);
-        Assert.Equal("Walk", a.CurrentState?.Name);
+        a.SetBool("isWalk", false); // no rule holds: the default state
+        host.Frame();
+        Assert.Equal("Idle", a.CurrentState?.Name);
 
         a.SetBool("isDeath", true);
         a.SetBool("isRun", true);

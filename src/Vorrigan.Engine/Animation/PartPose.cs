@@ -8,12 +8,12 @@ namespace Vorrigan.Engine.Animation;
 /// moved relative to the rest pose each had when first found. A part the model lacks is skipped (and
 /// reported once).
 /// </summary>
-public sealed class RigPose
+public sealed class PartPose
 {
     readonly RigParts rig;
     readonly int[] map;
 
-    internal RigPose(Animator animator, RigParts rig, RigClip clip)
+    internal PartPose(Animator animator, RigParts rig, RigClip clip)
     {
         Animator = animator;
         this.rig = rig;
