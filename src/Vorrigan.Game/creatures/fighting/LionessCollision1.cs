@@ -1,0 +1,12 @@
+namespace Vorrigan.Game.Creatures;
+
+/// <summary>The second lioness.</summary>
+public sealed class LionessCollision1 : FightingAnimal
+{
+    static readonly FightingKind kind = new(FightingProfiles.A, 0.05f, ButtonHiding.AsThePlayerStands);
+
+    public Image lionessLife;
+
+    public override FightingKind Kind => kind;
+    public override Image LifeImage => lionessLife;
+}
