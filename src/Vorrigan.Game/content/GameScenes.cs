@@ -14,5 +14,6 @@ public static class GameScenes
         engine.Scenes.Register("InAppurchase", ShopSceneBuilder.Build);
         engine.Scenes.Register("LevelSelection", LevelSelectionSceneBuilder.Build);
         engine.Scenes.Register("Loading", LoadingSceneBuilder.Build);
+        engine.Scenes.Register("MainScene", LevelSceneBuilder.Build);
     }
 }

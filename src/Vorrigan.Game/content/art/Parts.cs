@@ -3,7 +3,7 @@ namespace Vorrigan.Game.Content.Art;
 /// <summary>Makes the drawable pieces of models: a child object with a shared mesh and material.</summary>
 public static class Parts
 {
-    public static GameObject Child(Transform parent, string name, Vector3 localPosition)
+    public static GameObject Child(Transform? parent, string name, Vector3 localPosition)
     {
         var go = new GameObject(name);
         go.transform.SetParent(parent, false);

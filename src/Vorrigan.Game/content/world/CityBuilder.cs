@@ -12,7 +12,7 @@ public static class CityBuilder
 {
     static Color C(uint rgb) => Color.FromHex(rgb);
 
-    public static GameObject Build(Transform parent)
+    public static GameObject Build(Transform? parent)
     {
         var world = Parts.Child(parent, "World", Vector3.Zero);
         var rnd = new Random(20261222);
