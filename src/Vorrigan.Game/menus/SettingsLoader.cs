@@ -10,7 +10,12 @@ public class SettingsLoader : Behaviour
     protected override void Start()
     {
         if (Prefs.GetInt(SaveKeys.AmbientSound) == SaveKeys.On) AmbiantSound.Play();
-        else AmbiantSound.Stop();
+        else
+        {
+            // A source that plays on awake may not have started yet; keep it from starting later.
+            AmbiantSound.playOnAwake = false;
+            AmbiantSound.Stop();
+        }
         if (Prefs.GetInt(SaveKeys.Sea) != SaveKeys.On) Sea.material.shader = Shader.Find("Mobile/Diffuse")!;
     }
 }
