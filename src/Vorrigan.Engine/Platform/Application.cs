@@ -10,11 +10,12 @@ public static class Application
     /// <summary>The folder where saves, screenshots and the log live.</summary>
     public static string persistentDataPath => P.DataPath;
 
+    /// <summary>Opens http, https and market addresses (the last as the store's web page); refuses the rest with a log line.</summary>
     public static void OpenURL(string url) => P.OpenUrl(url);
 
     public static void Quit() => P.Quit();
 
     public static bool isQuitting => P.QuitRequested;
 
-    public static string productName => "Vorrigan";
+    public static string productName => BuildSettings.Current.GameTitle;
 }

@@ -37,6 +37,17 @@ public sealed class Texture2D
 
     public void Apply() => Version++;
 
+    /// <summary>Copies a rectangle of the last drawn frame (window pixels from the bottom-left) into this texture at (destX, destY).</summary>
+    public void ReadPixels(UI.Rect source, int destX, int destY)
+    {
+        var screen = EngineContext.Current.Platform.CaptureScreen();
+        int sx = (int)source.x, sy = (int)source.y;
+        int w = Math.Min((int)source.width, Math.Min(screen.width - sx, width - destX));
+        int h = Math.Min((int)source.height, Math.Min(screen.height - sy, height - destY));
+        for (int row = 0; row < h; row++)
+            Array.Copy(screen.pixels, (sy + row) * screen.width + sx, pixels, (destY + row) * width + destX, Math.Max(0, w));
+    }
+
     public void Reinitialize(int w, int h)
     {
         width = w;

@@ -41,7 +41,9 @@ public class HouseAdNetworkTests
         var (host, ads, log) = Start();
         using var _ = host;
         // A real SDK's callers and callbacks may sit on other threads; requests from one must still report on the main thread.
-        Task.Run(() => { ads.Initialize(); ads.LoadInterstitial(Unit); ads.LoadRewardedAd(Unit); }).Wait();
+        var caller = new Thread(() => { ads.Initialize(); ads.LoadInterstitial(Unit); ads.LoadRewardedAd(Unit); });
+        caller.Start();
+        caller.Join();
         Assert.Empty(log.Names);
 
         host.Seconds(0.5f);
