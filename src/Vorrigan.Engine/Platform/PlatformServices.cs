@@ -20,12 +20,12 @@ public class PlatformServices
     public string DataPath { get; }
     public bool QuitRequested { get; private set; }
 
-    /// <summary>Addresses handed to the opener, after the store scheme has become the store's web page.</summary>
+    /// <summary>Addresses the game opened and the policy accepted, as the game gave them.</summary>
     public List<string> OpenedUrls { get; } = new();
 
     /// <summary>
-    /// Opens an accepted address. Null only records it (headless runs and tests); the desktop host sets
-    /// it to <see cref="SystemOpener.Open"/>.
+    /// Opens an accepted address, a store address already turned into the store's web page. Null only
+    /// records it (headless runs and tests); the desktop host sets it to <see cref="SystemOpener.Open"/>.
     /// </summary>
     public Action<string>? Opener { get; set; }
 
@@ -49,7 +49,7 @@ public class PlatformServices
             engine.Log.Warning($"OpenURL refused an address: {refusal}.");
             return;
         }
-        OpenedUrls.Add(target);
+        OpenedUrls.Add(url);
         engine.Log.Info($"Opening a link to {new Uri(target).Host}.");
         Opener?.Invoke(target);
     }

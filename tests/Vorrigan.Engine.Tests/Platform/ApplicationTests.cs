@@ -24,7 +24,7 @@ public class ApplicationTests
         host.Engine.Platform.Opener = seen.Add;
         using (host.Engine.MakeCurrent()) Application.OpenURL(url);
         Assert.Equal([expected], seen);
-        Assert.Equal([expected], host.Engine.Platform.OpenedUrls);
+        Assert.Equal([url], host.Engine.Platform.OpenedUrls);
     }
 
     [Theory]
@@ -44,6 +44,7 @@ public class ApplicationTests
         host.Engine.Platform.Opener = seen.Add;
         using (host.Engine.MakeCurrent()) Application.OpenURL(url);
         Assert.Empty(seen);
+        Assert.Empty(host.Engine.Platform.OpenedUrls);
         Assert.Equal(1, host.Log.CountContaining("OpenURL refused"));
         Assert.Equal(0, host.Engine.ExceptionCount);
     }
