@@ -8,11 +8,12 @@ public sealed class AudioSource : Behaviour
 {
     int voice;
     float volumeValue = 1f;
+    bool muted;
 
     public AudioClip? clip;
     public bool loop;
+    /// <summary>Start playing when the source first runs, and again each time it is switched back on.</summary>
     public bool playOnAwake;
-    public bool mute;
 
     public float volume
     {
@@ -20,7 +21,17 @@ public sealed class AudioSource : Behaviour
         set
         {
             volumeValue = Mathf.Clamp01(value);
-            if (voice != 0) Device.SetVolume(voice, mute ? 0 : volumeValue);
+            UpdateVoiceVolume();
+        }
+    }
+
+    public bool mute
+    {
+        get => muted;
+        set
+        {
+            muted = value;
+            UpdateVoiceVolume();
         }
     }
 
@@ -28,11 +39,17 @@ public sealed class AudioSource : Behaviour
 
     public bool isPlaying => voice != 0 && Device.IsPlaying(voice);
 
+    void UpdateVoiceVolume()
+    {
+        if (voice != 0 && EngineContext.HasCurrent) Device.SetVolume(voice, muted ? 0f : volumeValue);
+    }
+
+    /// <summary>Starts the clip from the beginning; a source that is switched off plays nothing.</summary>
     public void Play()
     {
-        if (clip is null) return;
+        if (clip is null || !CanPlay()) return;
         Stop();
-        voice = Device.Play(clip, mute ? 0 : volumeValue, loop);
+        voice = Device.Play(clip, muted ? 0f : volumeValue, loop);
     }
 
     public void Stop()
@@ -41,17 +58,26 @@ public sealed class AudioSource : Behaviour
         voice = 0;
     }
 
+    /// <summary>Plays another clip once over whatever this source is playing.</summary>
     public void PlayOneShot(AudioClip? oneShot, float volumeScale = 1f)
     {
-        if (oneShot is null || mute) return;
-        Device.Play(oneShot, volumeValue * volumeScale, false);
+        if (oneShot is null || muted || !CanPlay()) return;
+        Device.Play(oneShot, Mathf.Clamp01(volumeValue * volumeScale), false);
     }
 
-    /// <summary>Plays a clip once at a point in the world.</summary>
+    bool CanPlay()
+    {
+        if (isActiveAndEnabled) return true;
+        gameObject.context.Log.WarningOnce($"audio-off:{InstanceId}", $"Cannot play the switched-off audio source on '{name}'.");
+        return false;
+    }
+
+    /// <summary>Plays a clip once at a point in the world, at the given volume times the listener volume.</summary>
+    /// <remarks>Sounds are not quietened with distance: the game plays its interface clicks from its controllers' positions.</remarks>
     public static void PlayClipAtPoint(AudioClip? clip, Vector3 position, float volume = 1f)
     {
         if (clip is null) return;
-        Device.Play(clip, Mathf.Clamp01(volume), false);
+        Device.PlayAt(clip, Mathf.Clamp01(volume), position);
     }
 
     protected override void Start()
@@ -59,15 +85,12 @@ public sealed class AudioSource : Behaviour
         if (playOnAwake) Play();
     }
 
-    protected override void OnDisable() => Stop();
-}
-
-/// <summary>The ear of the scene; its static volume scales every sound.</summary>
-public sealed class AudioListener : Behaviour
-{
-    public static float volume
+    protected override void OnEnable()
     {
-        get => EngineContext.Current.Audio.MasterVolume;
-        set => EngineContext.Current.Audio.MasterVolume = Mathf.Clamp01(value);
+        // The first time, Start plays it, after the scene has wired the clip.
+        if (playOnAwake && started) Play();
     }
+
+    protected override void OnDisable() => Stop();
+    protected override void OnDestroy() => Stop();
 }

@@ -1,0 +1,92 @@
+using System.Numerics;
+
+namespace Vorrigan.Engine.Audio;
+
+/// <summary>Plays nothing and remembers what was played, at what volume, for tests and silent runs.</summary>
+/// <remarks>Voices run out after their clip's length of frame time, so "is it still playing" reads as it would with sound.</remarks>
+public sealed class RecordingAudioDevice : IAudioDevice
+{
+    /// <summary>One start of a clip: the source's volume, and the listener volume at that moment.</summary>
+    public readonly record struct Played(string Clip, float Volume, bool Loop, float MasterVolume)
+    {
+        /// <summary>Where a clip played at a point was played; null for a source's own sound.</summary>
+        public Vector3? Position { get; init; }
+        /// <summary>What the player would have heard: the source's volume times the listener's.</summary>
+        public float Heard => Volume * MasterVolume;
+    }
+
+    sealed class Voice(AudioClip clip, double until, bool loop, float volume)
+    {
+        public readonly AudioClip Clip = clip;
+        public readonly double Until = until;
+        public readonly bool Loop = loop;
+        public float Volume = volume;
+    }
+
+    readonly Dictionary<int, Voice> voices = new();
+    int next;
+    double clock;
+    float master = 1f;
+
+    public List<Played> History { get; } = new();
+    public bool IsReady => false;
+
+    public float MasterVolume
+    {
+        get => master;
+        set => master = Math.Clamp(value, 0f, 1f);
+    }
+
+    public int Play(AudioClip clip, float volume, bool loop) => Start(clip, volume, loop, null);
+
+    public int PlayAt(AudioClip clip, float volume, Vector3 position) => Start(clip, volume, false, position);
+
+    int Start(AudioClip clip, float volume, bool loop, Vector3? position)
+    {
+        History.Add(new Played(clip.name, volume, loop, master) { Position = position });
+        voices[++next] = new Voice(clip, clock + clip.length, loop, volume);
+        return next;
+    }
+
+    public void Stop(int voice) => voices.Remove(voice);
+
+    public void SetVolume(int voice, float volume)
+    {
+        if (voices.TryGetValue(voice, out var v)) v.Volume = volume;
+    }
+
+    public bool IsPlaying(int voice) => voices.TryGetValue(voice, out var v) && (v.Loop || v.Until > clock);
+
+    /// <summary>The volume a playing voice would be heard at now, listener volume included; 0 once it stopped.</summary>
+    public float HeardVolume(int voice) => IsPlaying(voice) ? voices[voice].Volume * master : 0f;
+
+    /// <summary>Whether any voice of a clip with this name is playing now.</summary>
+    public bool IsPlayingClip(string clipName)
+    {
+        foreach (var (id, v) in voices)
+            if (v.Clip.name == clipName && IsPlaying(id)) return true;
+        return false;
+    }
+
+    /// <summary>How many times a clip with this name was started.</summary>
+    public int CountPlayed(string clipName)
+    {
+        int n = 0;
+        foreach (var p in History) if (p.Clip == clipName) n++;
+        return n;
+    }
+
+    /// <summary>Lets recorded one-shots run out as if they had played.</summary>
+    public void Advance(double seconds)
+    {
+        clock += seconds;
+        if (voices.Count < 64) return;
+        // Forget finished one-shots so a long run does not keep every voice it ever started.
+        List<int>? done = null;
+        foreach (var (id, v) in voices)
+            if (!v.Loop && v.Until <= clock) (done ??= new()).Add(id);
+        if (done is not null) foreach (var id in done) voices.Remove(id);
+    }
+
+    public void Update() { }
+}
