@@ -10,6 +10,10 @@ public static class Program
             Console.Error.WriteLine("Usage: Vorrigan.Bench physics | render | levels [--render]");
             return 2;
         }
+        switch (args[0])
+        {
+            case "physics": return PhysicsBench.Run();
+        }
         Console.Error.WriteLine($"Unknown suite '{args[0]}'.");
         return 2;
     }

@@ -34,6 +34,9 @@ public sealed class NavigationSystem
     /// <summary>How strongly agents that overlap push apart, in metres per second per metre of overlap.</summary>
     public float separation = 6f;
 
+    /// <summary>Paths planned since the engine started, for the benchmark.</summary>
+    internal long PlansMade { get; private set; }
+
     internal void Add(NavMeshAgent a) { if (!agents.Contains(a)) agents.Add(a); }
     internal void Remove(NavMeshAgent a) => agents.Remove(a);
 
@@ -85,6 +88,7 @@ public sealed class NavigationSystem
             return;
         }
         plansThisFrame++;
+        PlansMade++;
         a.destinationChanged = false;
         a.pathPending = false;
         a.corner = 0;

@@ -179,8 +179,11 @@ internal sealed class ControllerMover
         JQuaternion q = JQuaternion.Identity;
         JVector p = from.ToJ(), d = dir.ToJ();
         hit = default;
-        if (!world.Tree.SweepCastCapsule(radius, halfLength, in q, in p, in d, maxDistance, solidOthers, null,
-                out var proxy, out _, out var pointB, out var normal, out float lambda)) return false;
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        bool found = world.Tree.SweepCastCapsule(radius, halfLength, in q, in p, in d, maxDistance, solidOthers, null,
+            out var proxy, out _, out var pointB, out var normal, out float lambda);
+        world.CountLibraryBytes(GC.GetAllocatedBytesForCurrentThread() - before);
+        if (!found) return false;
         if (proxy is not RigidBodyShape { RigidBody.Tag: PhysicsBody pb } shape) return false;
         hit.distance = lambda;
         hit.normal = -normal.ToV();

@@ -39,6 +39,11 @@ public sealed class PhysicsWorld
 
     public Vector3 gravity = new(0, -9.81f, 0);
 
+    /// <summary>Bytes Jitter itself has allocated inside steps, so the benchmark can tell them from ours.</summary>
+    internal long LibraryAllocatedBytes { get; private set; }
+
+    internal void CountLibraryBytes(long bytes) => LibraryAllocatedBytes += bytes;
+
     internal DynamicTree Tree => world.DynamicTree;
     internal Guard Guard => engine.Guard;
     internal float DeltaTime => engine.Time.deltaTime;
@@ -225,7 +230,9 @@ public sealed class PhysicsWorld
         Flush();
         world.Gravity = gravity.ToJ();
         for (int i = 0; i < bodies.Count; i++) BeforeStep(bodies[i], dt);
+        long before = GC.GetAllocatedBytesForCurrentThread();
         world.Step(dt, multiThread: false);
+        LibraryAllocatedBytes += GC.GetAllocatedBytesForCurrentThread() - before;
         for (int i = 0; i < bodies.Count; i++) AfterStep(bodies[i]);
         overlaps.Update(world.DynamicTree, triggers);
     }
