@@ -1,3 +1,6 @@
+using Vorrigan.Desktop;
+using Vorrigan.Desktop.Devices;
+using Vorrigan.Engine.Ads;
 using Vorrigan.Engine.Core;
 using Vorrigan.Engine.Hosting;
 using Vorrigan.Game.Content;
@@ -6,6 +9,9 @@ namespace Vorrigan;
 
 public static class Program
 {
+    /// <summary>The command line this process was started with, for the game's start-up to read.</summary>
+    public static LaunchOptions Launch { get; private set; } = new();
+
     public static int Main(string[] args)
     {
         var options = LaunchOptions.Parse(args, Console.Error);
@@ -15,13 +21,59 @@ public static class Program
             Console.WriteLine(LaunchOptions.Help);
             return 0;
         }
+        Launch = options;
+        if (!options.Headless && !DisplayCheck.HasDisplay())
+        {
+            Console.Error.WriteLine(DisplayCheck.Advice);
+            return 3;
+        }
+
         var dataPath = options.DataDir ?? EngineOptions.DefaultDataPath();
-        using var engine = new EngineContext(new EngineOptions { DataPath = dataPath });
+        using var engine = new EngineContext(new EngineOptions { DataPath = dataPath, AdNetwork = options.NoAds ? new NoFillAdNetwork() : null });
         GameScenes.Register(engine);
-        using IBackend backend = new HeadlessBackend();
+        using IBackend backend = options.Headless ? new HeadlessBackend(options.Window?.Width ?? 1280, options.Window?.Height ?? 720) : OpenWindow(options, engine);
+        if (backend is HeadlessBackend headless)
+        {
+            engine.Audio = headless.Audio;
+            engine.ScreenCapture = headless;
+        }
         var host = new GameHost(engine, backend);
         engine.Scenes.LoadNow(options.Scene ?? GameScenes.Start);
         host.Run(options.Frames ?? int.MaxValue);
-        return 0;
+        return options.Screenshot is { } path ? SaveScreenshot(engine, backend, path) : 0;
+    }
+
+    static DesktopBackend OpenWindow(LaunchOptions options, EngineContext engine)
+    {
+        var backend = new DesktopBackend(new DesktopOptions
+        {
+            Width = options.Window?.Width ?? 1280,
+            Height = options.Window?.Height ?? 720,
+            Fullscreen = options.Fullscreen,
+            FontPath = Environment.GetEnvironmentVariable("VORRIGAN_FONT"),
+        });
+        backend.Attach(engine);
+        return backend;
+    }
+
+    static int SaveScreenshot(EngineContext engine, IBackend backend, string path)
+    {
+        using var _ = engine.MakeCurrent();
+        var frame = backend.Capture.CaptureLastFrame();
+        try
+        {
+            if (FrameGrabber.WritePng(frame, path))
+            {
+                engine.Log.Info($"Saved the last frame ({frame.width}x{frame.height}) to {Path.GetFullPath(path)}.");
+                return 0;
+            }
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            engine.Log.Error($"The screenshot could not be written to {path}: {ex.Message}");
+            return 1;
+        }
+        engine.Log.Error($"The screenshot could not be written to {path}.");
+        return 1;
     }
 }

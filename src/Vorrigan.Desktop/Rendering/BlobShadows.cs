@@ -1,0 +1,73 @@
+using System.Numerics;
+using Raylib_cs;
+using Vorrigan.Engine.Core;
+using Color = Vorrigan.Engine.Core.Color;
+using Transform = Vorrigan.Engine.Core.Transform;
+using EngineMesh = Vorrigan.Engine.Rendering.Mesh;
+
+namespace Vorrigan.Desktop.Rendering;
+
+/// <summary>
+/// Soft round shadows on the ground under marked renderers: one gradient texture on one quad,
+/// drawn after opaque geometry without depth writes. Far cheaper than shadow maps on a software GPU.
+/// </summary>
+public sealed class BlobShadows : IDisposable
+{
+    static readonly Color Shade = new(0, 0, 0, 0.38f);
+    readonly GpuMesh quad;
+    Raylib_cs.Texture2D gradient;
+
+    public BlobShadows(SceneProgram unlit)
+    {
+        quad = new GpuMesh(MeshData.From(Quad()), 0);
+        var image = Raylib.GenImageGradientRadial(64, 64, 0f, new Raylib_cs.Color(0, 0, 0, 255), new Raylib_cs.Color(0, 0, 0, 0));
+        gradient = Raylib.LoadTextureFromImage(image);
+        Raylib.UnloadImage(image);
+        Raylib.SetTextureFilter(gradient, TextureFilter.Bilinear);
+        Raylib.SetTextureWrap(gradient, TextureWrap.Clamp);
+        Batch = new DrawBatch(new BatchKey(quad, unlit, null, Vector2.One, true, false, 2400));
+    }
+
+    public DrawBatch Batch { get; }
+    public Raylib_cs.Texture2D Texture => gradient;
+
+    /// <summary>
+    /// Queues the shadow of a mesh drawn with <paramref name="world"/>. It lies where the model stands:
+    /// its parent's origin (models stand on their object's origin), unless the mesh is well above that.
+    /// </summary>
+    public void Add(in Matrix4x4 world, GpuMesh mesh, Transform transform)
+    {
+        var centre = Vector3.Transform(mesh.LocalCentre, world);
+        float r = mesh.LocalRadius;
+        float ex = r * (MathF.Abs(world.M11) + MathF.Abs(world.M21) + MathF.Abs(world.M31)) * 0.6f;
+        float ey = r * (MathF.Abs(world.M12) + MathF.Abs(world.M22) + MathF.Abs(world.M32)) * 0.6f;
+        float ez = r * (MathF.Abs(world.M13) + MathF.Abs(world.M23) + MathF.Abs(world.M33)) * 0.6f;
+        float bottom = centre.Y - ey;
+        float ground = bottom;
+        var parent = transform.parent;
+        if (parent is not null)
+        {
+            float py = parent.position.Y;
+            if (py <= bottom && bottom - py < 1.5f) ground = py;
+        }
+        float size = MathF.Max(ex, ez) * 2.1f;
+        var m = Matrix4x4.CreateScale(size, 1, size) * Matrix4x4.CreateTranslation(centre.X, ground + 0.04f, centre.Z);
+        Batch.Add(m, Shade);
+    }
+
+    static EngineMesh Quad() => new()
+    {
+        name = "BlobShadow",
+        vertices = [new(-0.5f, 0, -0.5f), new(-0.5f, 0, 0.5f), new(0.5f, 0, 0.5f), new(0.5f, 0, -0.5f)],
+        normals = [Vector3.UnitY, Vector3.UnitY, Vector3.UnitY, Vector3.UnitY],
+        uv = [new(0, 0), new(0, 1), new(1, 1), new(1, 0)],
+        triangles = [0, 1, 2, 0, 2, 3],
+    };
+
+    public void Dispose()
+    {
+        quad.Dispose();
+        if (gradient.Id != 0) Raylib.UnloadTexture(gradient);
+        gradient = default;
+    }
+}

@@ -1,0 +1,59 @@
+using System.Numerics;
+using Raylib_cs;
+
+namespace Vorrigan.Desktop.Rendering;
+
+/// <summary>A compiled scene shader with its uniform locations looked up once.</summary>
+public sealed unsafe class SceneProgram : IDisposable
+{
+    readonly int cameraPos, uvScale, fogColor, fogRange, lightDir, lightColor, ambient;
+    Vector2 lastUvScale = new(float.NaN);
+
+    public SceneProgram(string fragment, bool lit)
+    {
+        Shader = Raylib.LoadShaderFromMemory(ShaderSources.Vertex, fragment);
+        Lit = lit;
+        // Instanced draws feed the model matrix through the location raylib keeps for matModel.
+        Shader.Locs[(int)ShaderLocationIndex.MatrixModel] = Raylib.GetShaderLocationAttrib(Shader, "instanceTransform");
+        cameraPos = Raylib.GetShaderLocation(Shader, "cameraPos");
+        uvScale = Raylib.GetShaderLocation(Shader, "uvScale");
+        fogColor = Raylib.GetShaderLocation(Shader, "fogColor");
+        fogRange = Raylib.GetShaderLocation(Shader, "fogRange");
+        lightDir = Raylib.GetShaderLocation(Shader, "lightDir");
+        lightColor = Raylib.GetShaderLocation(Shader, "lightColor");
+        ambient = Raylib.GetShaderLocation(Shader, "ambient");
+        Material = Raylib.LoadMaterialDefault();
+        Material.Shader = Shader;
+    }
+
+    public Shader Shader { get; }
+    public Raylib_cs.Material Material;
+    public bool Lit { get; }
+    public bool IsValid => Shader.Id != 0 && Shader.Locs[(int)ShaderLocationIndex.MatrixModel] >= 0;
+
+    public void SetFrame(in SceneLighting l, Vector3 camera)
+    {
+        Raylib.SetShaderValue(Shader, cameraPos, camera, ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(Shader, fogColor, l.FogColor, ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(Shader, fogRange, l.FogRange, ShaderUniformDataType.Vec2);
+        if (!Lit) return;
+        Raylib.SetShaderValue(Shader, lightDir, l.LightDirection, ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(Shader, lightColor, l.LightColor, ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(Shader, ambient, l.Ambient, ShaderUniformDataType.Vec3);
+    }
+
+    public void SetUvScale(Vector2 scale)
+    {
+        if (scale == lastUvScale) return;
+        lastUvScale = scale;
+        Raylib.SetShaderValue(Shader, uvScale, scale, ShaderUniformDataType.Vec2);
+    }
+
+    public void SetTexture(Texture2D texture) => Material.Maps[(int)MaterialMapIndex.Albedo].Texture = texture;
+
+    public void Dispose()
+    {
+        // The material's maps are raylib's; the shader is ours and unloaded on its own.
+        Raylib.UnloadShader(Shader);
+    }
+}

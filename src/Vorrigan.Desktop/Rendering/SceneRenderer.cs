@@ -1,0 +1,229 @@
+using System.Numerics;
+using Raylib_cs;
+using Vorrigan.Engine.Core;
+using Vorrigan.Engine.Rendering;
+using EngineColor = Vorrigan.Engine.Core.Color;
+using EngineMesh = Vorrigan.Engine.Rendering.Mesh;
+using EngineMaterial = Vorrigan.Engine.Rendering.Material;
+using EngineTexture = Vorrigan.Engine.Rendering.Texture2D;
+
+namespace Vorrigan.Desktop.Rendering;
+
+/// <summary>
+/// Draws the scene's cameras: renderers queued into batches by mesh and material and flushed as
+/// instanced draws, opaque first, then blob shadows, then see-through surfaces.
+/// </summary>
+public sealed class SceneRenderer : IDisposable
+{
+    static readonly EngineMaterial Fallback = new((Vorrigan.Engine.Rendering.Shader?)null) { name = "Default" };
+    const int RlCullFront = 0, RlCullBack = 1;
+
+    readonly SceneProgram lit = new(ShaderSources.LitFragment, lit: true);
+    readonly SceneProgram unlit = new(ShaderSources.UnlitFragment, lit: false);
+    readonly GpuCache<EngineMesh, GpuMesh> meshes = new(m => new GpuMesh(MeshData.From(m), m.Version));
+    readonly GpuCache<EngineTexture, GpuTexture> textures = new(t => new GpuTexture(t));
+    readonly GpuCache<RenderTexture, GpuRenderTarget> targets = new(t => new GpuRenderTarget(t.width, t.height));
+    readonly Dictionary<BatchKey, DrawBatch> batches = new();
+    readonly List<DrawBatch> queued = new(128);
+    readonly BlobShadows shadows;
+    int frame;
+
+    public SceneRenderer()
+    {
+        shadows = new BlobShadows(unlit);
+        if (!lit.IsValid || !unlit.IsValid) throw new InvalidOperationException("The scene shaders did not compile on this GPU.");
+    }
+
+    /// <summary>Draws made in the last frame and the instances they carried, for the benchmark.</summary>
+    public int DrawCalls { get; private set; }
+    public int Instances { get; private set; }
+
+    /// <summary>The GPU texture of an engine texture, uploaded or refreshed as needed.</summary>
+    public GpuTexture Texture(EngineTexture t)
+    {
+        var g = textures.Get(t);
+        if (g.Version == t.Version) return g;
+        if (g.Width == t.width && g.Height == t.height) g.Update(t);
+        else g = textures.Replace(t);
+        return g;
+    }
+
+    /// <summary>The colour buffer a camera with this target texture drew into, if any camera did.</summary>
+    public Raylib_cs.Texture2D? TargetTexture(RenderTexture t) => targets.Get(t).Target.Texture;
+
+    /// <summary>Draws every camera: those with a target texture into it, then the rest onto the screen.</summary>
+    public void Render(EngineContext engine, int width, int height)
+    {
+        DrawCalls = Instances = 0;
+        var scene = engine.Rendering;
+        var lighting = SceneLighting.From(scene);
+        bool any = false;
+        foreach (var cam in scene.Cameras)
+        {
+            if (!cam.isActiveAndEnabled || cam.targetTexture is not { } rt) continue;
+            var target = targets.Get(rt);
+            Raylib.BeginTextureMode(target.Target);
+            DrawCamera(cam, scene, lighting, 0, 0, rt.width, rt.height, rt.width, rt.height);
+            Raylib.EndTextureMode();
+        }
+        foreach (var cam in scene.Cameras)
+        {
+            if (!cam.isActiveAndEnabled || cam.targetTexture is not null) continue;
+            var r = cam.rect;
+            int x = (int)MathF.Round(Math.Clamp(r.X, 0, 1) * width), y = (int)MathF.Round(Math.Clamp(r.Y, 0, 1) * height);
+            int w = (int)MathF.Round(Math.Clamp(r.Z, 0, 1 - Math.Clamp(r.X, 0, 1)) * width);
+            int h = (int)MathF.Round(Math.Clamp(r.W, 0, 1 - Math.Clamp(r.Y, 0, 1)) * height);
+            if (w <= 0 || h <= 0) continue;
+            DrawCamera(cam, scene, lighting, x, y, w, h, width, height);
+            any = true;
+        }
+        if (!any) Raylib.ClearBackground(Raylib_cs.Color.Black);
+        meshes.EndFrame();
+        textures.EndFrame();
+        targets.EndFrame();
+        frame++;
+    }
+
+    void DrawCamera(Camera cam, RenderRegistry scene, in SceneLighting lighting, int x, int y, int w, int h, int fbWidth, int fbHeight)
+    {
+        Rlgl.DrawRenderBatchActive();
+        Clear(cam, lighting, x, y, w, h, fbHeight);
+
+        var view = ViewMath.View(cam.transform.position, cam.transform.rotation);
+        var projection = ViewMath.Projection(cam, w / (float)h);
+        var frustum = Frustum.FromViewProjection(view * projection);
+        Queue(cam, scene, frustum);
+
+        Raylib.BeginMode3D(new Camera3D(Vector3.Zero, Vector3.UnitZ, Vector3.UnitY, 60, CameraProjection.Perspective));
+        Rlgl.Viewport(x, y, w, h);
+        Rlgl.SetMatrixProjection(Matrix4x4.Transpose(projection));
+        Rlgl.SetMatrixModelView(Matrix4x4.Transpose(view));
+        var eye = cam.transform.position;
+        lit.SetFrame(lighting, eye);
+        unlit.SetFrame(lighting, eye);
+        Rlgl.SetCullFace(RlCullFront);
+
+        foreach (var b in queued) if (!b.Key.Transparent) Draw(b);
+        Rlgl.DisableDepthMask();
+        if (shadows.Batch.Count > 0)
+        {
+            unlit.SetTexture(shadows.Texture);
+            unlit.SetUvScale(Vector2.One);
+            Flush(shadows.Batch, unlit);
+        }
+        foreach (var b in queued) if (b.Key.Transparent) Draw(b);
+        Rlgl.EnableDepthMask();
+
+        Rlgl.SetCullFace(RlCullBack);
+        Raylib.EndMode3D();
+        Rlgl.Viewport(0, 0, fbWidth, fbHeight);
+    }
+
+    static void Clear(Camera cam, in SceneLighting lighting, int x, int y, int w, int h, int fbHeight)
+    {
+        if (cam.clearFlags is CameraClearFlags.Depth or CameraClearFlags.Nothing) return;
+        var bg = cam.backgroundColor;
+        Rlgl.EnableScissorTest();
+        Rlgl.Scissor(x, y, w, h);
+        Raylib.ClearBackground(ToRaylib(bg));
+        Rlgl.DisableScissorTest();
+        if (cam.clearFlags != CameraClearFlags.Skybox) return;
+        // A sky that pales towards the horizon, into the fog colour when there is fog.
+        var horizon = lighting.FogRange.Y > lighting.FogRange.X
+            ? new EngineColor(lighting.FogColor.X, lighting.FogColor.Y, lighting.FogColor.Z)
+            : EngineColor.Lerp(bg, EngineColor.white, 0.35f);
+        var zenith = bg * 0.82f;
+        Raylib.DrawRectangleGradientV(x, fbHeight - (y + h), w, h, ToRaylib(zenith), ToRaylib(horizon));
+    }
+
+    void Queue(Camera cam, RenderRegistry scene, in Frustum frustum)
+    {
+        foreach (var b in queued) b.Count = 0;
+        queued.Clear();
+        shadows.Batch.Count = 0;
+        var renderers = scene.Renderers;
+        for (int i = 0; i < renderers.Count; i++)
+        {
+            if (renderers[i] is not MeshRenderer r || !r.isActiveAndEnabled) continue;
+            if ((cam.cullingMask & (1 << r.gameObject.layer)) == 0) continue;
+            var mesh = r.meshFilter?.sharedMesh;
+            if (mesh is null || mesh.vertices.Length == 0 || mesh.triangles.Length < 3) continue;
+            var gpu = Mesh(mesh);
+            var world = r.transform.localToWorldMatrix;
+            var centre = Vector3.Transform(gpu.LocalCentre, world);
+            float scale = MathF.Sqrt(MathF.Max(RowLengthSquared(world, 0), MathF.Max(RowLengthSquared(world, 1), RowLengthSquared(world, 2))));
+            if (!frustum.Intersects(centre, gpu.LocalRadius * scale)) continue;
+
+            var material = r.sharedMaterial ?? Fallback;
+            var program = material.shader.IsLit ? lit : unlit;
+            var texture = material.mainTexture is { } t ? Texture(t) : null;
+            var key = new BatchKey(gpu, program, texture, material.mainTextureScale, material.IsTransparent, material.doubleSided, material.renderQueue);
+            if (!batches.TryGetValue(key, out var batch)) batches[key] = batch = new DrawBatch(key);
+            if (batch.Count == 0) queued.Add(batch);
+            batch.LastUsed = frame;
+            batch.Add(world, material.color);
+            if (r.castBlobShadow) shadows.Add(world, gpu, r.transform);
+        }
+        queued.Sort(static (a, b) => a.Key.Queue.CompareTo(b.Key.Queue));
+        if (frame % 300 == 0) DropIdleBatches();
+    }
+
+    GpuMesh Mesh(EngineMesh mesh)
+    {
+        var g = meshes.Get(mesh);
+        return g.Version == mesh.Version ? g : meshes.Replace(mesh);
+    }
+
+    static float RowLengthSquared(in Matrix4x4 m, int row) => row switch
+    {
+        0 => m.M11 * m.M11 + m.M12 * m.M12 + m.M13 * m.M13,
+        1 => m.M21 * m.M21 + m.M22 * m.M22 + m.M23 * m.M23,
+        _ => m.M31 * m.M31 + m.M32 * m.M32 + m.M33 * m.M33,
+    };
+
+    void Draw(DrawBatch b)
+    {
+        var k = b.Key;
+        k.Program.SetTexture(k.Texture?.Texture ?? DefaultTexture());
+        k.Program.SetUvScale(k.UvScale);
+        if (k.DoubleSided) Rlgl.DisableBackfaceCulling();
+        Flush(b, k.Program);
+        if (k.DoubleSided) Rlgl.EnableBackfaceCulling();
+    }
+
+    void Flush(DrawBatch b, SceneProgram program)
+    {
+        if (b.Count == 0 || b.Key.Mesh.IsEmpty) return;
+        Raylib.DrawMeshInstanced(b.Key.Mesh.Mesh, program.Material, b.Instances, b.Count);
+        DrawCalls++;
+        Instances += b.Count;
+    }
+
+    static Raylib_cs.Texture2D DefaultTexture() =>
+        new() { Id = Rlgl.GetTextureIdDefault(), Width = 1, Height = 1, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+
+    // Batches whose mesh or texture went away would otherwise keep them alive.
+    void DropIdleBatches()
+    {
+        List<BatchKey>? idle = null;
+        foreach (var (k, b) in batches) if (frame - b.LastUsed > 240) (idle ??= new()).Add(k);
+        if (idle is null) return;
+        foreach (var k in idle) batches.Remove(k);
+    }
+
+    public static Raylib_cs.Color ToRaylib(EngineColor c)
+    {
+        uint p = c.ToRgba32();
+        return new Raylib_cs.Color((byte)p, (byte)(p >> 8), (byte)(p >> 16), (byte)(p >> 24));
+    }
+
+    public void Dispose()
+    {
+        meshes.Clear();
+        textures.Clear();
+        targets.Clear();
+        shadows.Dispose();
+        lit.Dispose();
+        unlit.Dispose();
+    }
+}

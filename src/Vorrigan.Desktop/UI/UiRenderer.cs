@@ -1,0 +1,195 @@
+using System.Numerics;
+using System.Runtime.CompilerServices;
+using Raylib_cs;
+using Vorrigan.Desktop.Rendering;
+using Vorrigan.Engine.Core;
+using Vorrigan.Engine.UI;
+using Transform = Vorrigan.Engine.Core.Transform;
+using Image = Vorrigan.Engine.UI.Image;
+using Text = Vorrigan.Engine.UI.Text;
+
+namespace Vorrigan.Desktop.UI;
+
+/// <summary>
+/// Draws every canvas over the scene, lowest sorting order first and each in hierarchy order: panels,
+/// rounded rectangles, sprites, the linear and radial fills, and text. Canvas units grow up from the
+/// bottom-left; the screen's pixels grow down from the top-left.
+/// </summary>
+public sealed class UiRenderer(SceneRenderer scene, FontLibrary fonts)
+{
+    readonly List<Canvas> order = new(8);
+    readonly Vector2[] canvasCorners = new Vector2[4];
+    readonly ConditionalWeakTable<Text, TextLayout> layouts = new();
+    readonly Func<string, float, float> measureRegular = (s, size) => Raylib.MeasureTextEx(fonts.Regular, s, size, fonts.Spacing(size)).X;
+    readonly Func<string, float, float> measureBold = (s, size) => Raylib.MeasureTextEx(fonts.Bold, s, size, fonts.Spacing(size)).X;
+    float scale, screenHeight;
+
+    public void Render(EngineContext engine, int height)
+    {
+        screenHeight = height;
+        order.Clear();
+        foreach (var c in engine.UI.Canvases) if (c.isActiveAndEnabled) order.Add(c);
+        // Insertion sort keeps canvases of equal order in the order they were made.
+        for (int i = 1; i < order.Count; i++)
+        {
+            var c = order[i];
+            int j = i;
+            while (j > 0 && order[j - 1].sortingOrder > c.sortingOrder) { order[j] = order[j - 1]; j--; }
+            order[j] = c;
+        }
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableBackfaceCulling();
+        foreach (var canvas in order)
+        {
+            scale = canvas.scaleFactor;
+            DrawTree(canvas.transform);
+        }
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableBackfaceCulling();
+    }
+
+    void DrawTree(Transform t)
+    {
+        var go = t.gameObject;
+        if (!go.activeInHierarchy) return;
+        if (t is RectTransform rt)
+        {
+            if (go.GetComponent<Image>() is { } image && image.isActiveAndEnabled) DrawImage(image, rt);
+            if (go.GetComponent<Text>() is { } text && text.isActiveAndEnabled) DrawText(text, rt);
+        }
+        for (int i = 0; i < t.childCount; i++) DrawTree(t.GetChild(i));
+    }
+
+    /// <summary>The rectangle's corners in screen pixels: bottom-left, top-left, top-right, bottom-right.</summary>
+    void ScreenCorners(RectTransform rt, out Vector2 bl, out Vector2 tl, out Vector2 tr, out Vector2 br)
+    {
+        rt.GetCanvasCorners(canvasCorners);
+        bl = ToScreen(canvasCorners[0]);
+        tl = ToScreen(canvasCorners[1]);
+        tr = ToScreen(canvasCorners[2]);
+        br = ToScreen(canvasCorners[3]);
+    }
+
+    Vector2 ToScreen(Vector2 canvasPoint) => new(canvasPoint.X * scale, screenHeight - canvasPoint.Y * scale);
+
+    void DrawImage(Image image, RectTransform rt)
+    {
+        var colour = image.color;
+        if (colour.a <= 0.001f) return;
+        ScreenCorners(rt, out var bl, out var tl, out var tr, out var br);
+        var quad = new ScreenQuad(bl, tl, tr, br);
+        var tint = SceneRenderer.ToRaylib(colour);
+
+        uint textureId = Rlgl.GetTextureIdDefault();
+        Vector2 uv0 = Vector2.Zero, uv1 = Vector2.One;
+        if (image.sprite is { } sprite && sprite.texture.width > 0 && sprite.texture.height > 0)
+        {
+            textureId = scene.Texture(sprite.texture).Texture.Id;
+            var size = new Vector2(sprite.texture.width, sprite.texture.height);
+            uv0 = new Vector2(sprite.rect.x, sprite.rect.y) / size;
+            uv1 = new Vector2(sprite.rect.xMax, sprite.rect.yMax) / size;
+            if (image.preserveAspect) quad = quad.Fit(sprite.rect.width / MathF.Max(1e-3f, sprite.rect.height));
+        }
+        bool rounded = image.cornerRadius > 0 && image.sprite is null && quad.IsAxisAligned;
+
+        if (image.type == ImageType.Filled)
+        {
+            if (image.fillAmount <= 0f) return;
+            if (image.fillMethod is FillMethod.Horizontal or FillMethod.Vertical)
+            {
+                var (min, max) = FillGeometry.Linear(image.fillMethod, image.fillOrigin, image.fillAmount);
+                if (rounded)
+                {
+                    // Shrinking a rounded bar squashes its ends; clip the whole bar instead.
+                    var clip = quad.Sub(min, max).Bounds();
+                    Raylib.BeginScissorMode((int)MathF.Floor(clip.X), (int)MathF.Floor(clip.Y), (int)MathF.Ceiling(clip.Width), (int)MathF.Ceiling(clip.Height));
+                    DrawRounded(quad, image.cornerRadius * scale, tint);
+                    Raylib.EndScissorMode();
+                }
+                else DrawQuad(quad.Sub(min, max), uv0 + (uv1 - uv0) * min, uv0 + (uv1 - uv0) * max, textureId, tint);
+                return;
+            }
+            DrawFan(image, quad, uv0, uv1, textureId, tint);
+            return;
+        }
+        if (rounded) DrawRounded(quad, image.cornerRadius * scale, tint);
+        else DrawQuad(quad, uv0, uv1, textureId, tint);
+    }
+
+    static void DrawRounded(in ScreenQuad q, float radius, Raylib_cs.Color tint)
+    {
+        var r = q.Bounds();
+        float shortest = MathF.Max(1f, MathF.Min(r.Width, r.Height));
+        Raylib.DrawRectangleRounded(r, Math.Clamp(2f * radius / shortest, 0f, 1f), 8, tint);
+    }
+
+    static void DrawQuad(in ScreenQuad q, Vector2 uv0, Vector2 uv1, uint textureId, Raylib_cs.Color tint)
+    {
+        Rlgl.CheckRenderBatchLimit(4);
+        Rlgl.SetTexture(textureId);
+        Rlgl.Begin(DrawMode.Quads);
+        Rlgl.Color4ub(tint.R, tint.G, tint.B, tint.A);
+        Rlgl.TexCoord2f(uv0.X, uv1.Y); Rlgl.Vertex2f(q.TopLeft.X, q.TopLeft.Y);
+        Rlgl.TexCoord2f(uv0.X, uv0.Y); Rlgl.Vertex2f(q.BottomLeft.X, q.BottomLeft.Y);
+        Rlgl.TexCoord2f(uv1.X, uv0.Y); Rlgl.Vertex2f(q.BottomRight.X, q.BottomRight.Y);
+        Rlgl.TexCoord2f(uv1.X, uv1.Y); Rlgl.Vertex2f(q.TopRight.X, q.TopRight.Y);
+        Rlgl.End();
+        Rlgl.SetTexture(0);
+    }
+
+    static void DrawFan(Image image, in ScreenQuad q, Vector2 uv0, Vector2 uv1, uint textureId, Raylib_cs.Color tint)
+    {
+        Span<Vector2> fan = stackalloc Vector2[FillGeometry.MaxFanPoints];
+        int n = FillGeometry.Radial(image.fillMethod, image.fillOrigin, image.fillClockwise, image.fillAmount, fan);
+        if (n < 3) return;
+        Rlgl.CheckRenderBatchLimit((n - 2) * 3);
+        Rlgl.SetTexture(textureId);
+        Rlgl.Begin(DrawMode.Triangles);
+        Rlgl.Color4ub(tint.R, tint.G, tint.B, tint.A);
+        for (int i = 1; i + 1 < n; i++)
+        {
+            Vertex(q, fan[0], uv0, uv1);
+            Vertex(q, fan[i], uv0, uv1);
+            Vertex(q, fan[i + 1], uv0, uv1);
+        }
+        Rlgl.End();
+        Rlgl.SetTexture(0);
+    }
+
+    static void Vertex(in ScreenQuad q, Vector2 unit, Vector2 uv0, Vector2 uv1)
+    {
+        var uv = uv0 + (uv1 - uv0) * unit;
+        var p = q.At(unit);
+        Rlgl.TexCoord2f(uv.X, uv.Y);
+        Rlgl.Vertex2f(p.X, p.Y);
+    }
+
+    void DrawText(Text text, RectTransform rt)
+    {
+        if (string.IsNullOrEmpty(text.text) || text.color.a <= 0.001f) return;
+        ScreenCorners(rt, out var bl, out var tl, out var tr, out var br);
+        var box = new ScreenQuad(bl, tl, tr, br).Bounds();
+        var font = text.bold ? fonts.Bold : fonts.Regular;
+        var layout = layouts.GetOrCreateValue(text);
+        layout.Update(text.text, MathF.Max(1f, text.fontSize * scale), box.Width, box.Height, text.bestFit, text.bold ? measureBold : measureRegular);
+        float size = layout.Size, spacing = fonts.Spacing(size);
+        var colour = SceneRenderer.ToRaylib(text.color);
+        bool outline = text.outlineColor.a > 0.001f;
+        var outlineColour = SceneRenderer.ToRaylib(text.outlineColor with { a = text.outlineColor.a * text.color.a });
+        float o = MathF.Max(1f, size / 22f);
+        float y = box.Y + layout.BlockOffset(text.alignment, box.Height);
+        for (int i = 0; i < layout.Lines.Count; i++, y += layout.LineHeight)
+        {
+            var line = layout.Lines[i];
+            if (line.Length == 0) continue;
+            var at = new Vector2(MathF.Round(box.X + layout.LineOffset(i, text.alignment, box.Width)), MathF.Round(y));
+            if (outline)
+                for (int dx = -1; dx <= 1; dx++)
+                    for (int dy = -1; dy <= 1; dy++)
+                        if (dx != 0 || dy != 0) Raylib.DrawTextEx(font, line, at + new Vector2(dx * o, dy * o), size, spacing, outlineColour);
+            Raylib.DrawTextEx(font, line, at, size, spacing, colour);
+            // Without a bold face, a second pass a pixel over thickens the strokes.
+            if (text.bold && fonts.Bold.Texture.Id == fonts.Regular.Texture.Id) Raylib.DrawTextEx(font, line, at + new Vector2(1, 0), size, spacing, colour);
+        }
+    }
+}
