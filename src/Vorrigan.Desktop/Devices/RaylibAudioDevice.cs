@@ -117,7 +117,7 @@ public sealed unsafe class RaylibAudioDevice : IAudioDevice, IDisposable
         var pcm = PcmConverter.ToPcm16(clip.samples);
         fixed (short* data = pcm)
         {
-            var wave = new Wave
+            var wave = new Raylib_cs.Wave
             {
                 SampleCount = (uint)(pcm.Length / Math.Max(1, clip.channels)),
                 SampleRate = (uint)clip.frequency,
