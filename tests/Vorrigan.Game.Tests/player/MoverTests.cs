@@ -1,6 +1,7 @@
 using System.Numerics;
 using Vorrigan.Engine.Core;
 using Vorrigan.Engine.Hosting;
+using Vorrigan.Engine.Input;
 using Vorrigan.Engine.Navigation;
 using Vorrigan.Engine.Physics;
 using Vorrigan.Engine.UI;
@@ -161,5 +162,56 @@ public class MoverTests
         w.Check.Left(Tagged("WaterTrigger"));
         Assert.False(w.Check.isWaterTrigger);
         Assert.True(w.Check.isRunFast);
+    }
+}
+
+public class MoverJumpTests
+{
+    static HeadlessHost Standing<T>(out T mover) where T : Behaviour, new()
+    {
+        T found = null!;
+        var host = new HeadlessHost();
+        host.Backend.FrameTime = 0.02f;
+        host.Load("Jump", _ =>
+        {
+            new GameObject("Fixed Joystick").AddComponent<Joystick>();
+            var ground = new GameObject("Ground");
+            ground.transform.position = new Vector3(0f, -0.5f, 0f);
+            ground.AddComponent<BoxCollider>().size = new Vector3(40f, 1f, 40f);
+            var go = new GameObject("Walker");
+            go.transform.position = new Vector3(0f, 1.2f, 0f);
+            go.AddComponent<CharacterController>();
+            found = go.AddComponent<T>();
+        });
+        host.Seconds(1f);
+        mover = found;
+        return host;
+    }
+
+    [Fact]
+    public void TheJumpingMoverLeavesTheGroundAtAbout5Point42()
+    {
+        using var host = Standing(out CharacterMovement mover);
+        Assert.True(mover.groundedPlayer);
+        Assert.True(mover.playerVelocity.Y <= 0f && mover.playerVelocity.Y > -0.5f, "standing does not build up speed");
+        host.TapKey(KeyCode.Space);
+        Assert.Equal(MathF.Sqrt(3f * 9.81f) - 9.81f * 0.02f, mover.playerVelocity.Y, 3);
+        host.Frames(5);
+        Assert.True(mover.transform.position.Y > 1.3f, "it rises");
+    }
+
+    [Fact]
+    public void TheTurningMoverJumpsFromTheGroundAndSettlesWhenItLands()
+    {
+        using var host = Standing(out CharacterMovement1 mover);
+        Assert.Equal(0f, mover.gravity);
+        float y = mover.transform.position.Y;
+        host.TapKey(KeyCode.Space);
+        Assert.Equal(7f, mover.gravity);
+        host.Frame();
+        Assert.True(mover.transform.position.Y > y + 0.2f, "it rises on the next frame");
+        host.Seconds(2f);
+        Assert.Equal(0f, mover.gravity);
+        Assert.Equal(y, mover.transform.position.Y, 1);
     }
 }
