@@ -142,7 +142,10 @@ internal sealed class Lifecycle(EngineContext engine)
         for (int i = 0; i < n; i++)
         {
             var b = updates[i];
-            if (b.isActiveAndEnabled) engine.Guard.Run(b, "Update", b.CallUpdate);
+            if (!b.isActiveAndEnabled) continue;
+            // Called directly, not through a delegate: a method group would allocate every frame.
+            try { b.CallUpdate(); }
+            catch (Exception ex) { engine.Guard.Report(b, "Update", ex); }
         }
     }
 
@@ -152,7 +155,9 @@ internal sealed class Lifecycle(EngineContext engine)
         for (int i = 0; i < n; i++)
         {
             var b = fixedUpdates[i];
-            if (b.isActiveAndEnabled) engine.Guard.Run(b, "FixedUpdate", b.CallFixedUpdate);
+            if (!b.isActiveAndEnabled) continue;
+            try { b.CallFixedUpdate(); }
+            catch (Exception ex) { engine.Guard.Report(b, "FixedUpdate", ex); }
         }
     }
 
@@ -162,7 +167,9 @@ internal sealed class Lifecycle(EngineContext engine)
         for (int i = 0; i < n; i++)
         {
             var b = lateUpdates[i];
-            if (b.isActiveAndEnabled) engine.Guard.Run(b, "LateUpdate", b.CallLateUpdate);
+            if (!b.isActiveAndEnabled) continue;
+            try { b.CallLateUpdate(); }
+            catch (Exception ex) { engine.Guard.Report(b, "LateUpdate", ex); }
         }
     }
 

@@ -23,17 +23,8 @@ public class HouseAdNetworkTests
         return GameObject.Find(name) is not null;
     }
 
-    /// <summary>Presses the close button the way a pointer does: through the button's click handler.</summary>
-    static void PressClose(HeadlessHost host)
-    {
-        using (host.Engine.MakeCurrent())
-        {
-            var button = GameObject.Find(HouseAdView.CloseButtonName)?.GetComponent<Button>()
-                         ?? throw new InvalidOperationException("no close button on screen");
-            button.OnPointerClick(default);
-        }
-        host.Frame();
-    }
+    /// <summary>Presses the close button as the player would, through the pointer.</summary>
+    static void PressClose(HeadlessHost host) => host.Click(HouseAdView.CloseButtonName);
 
     [Fact]
     public void EventsArriveOnlyThroughThePumpOnTheFrameLoopsThread()
@@ -87,6 +78,40 @@ public class HouseAdNetworkTests
         host.Seconds(2f);
         Assert.Equal(1, log.Count(kind + "Hidden"));
         Assert.False(rewarded ? ads.IsRewardedAdReady(Unit) : ads.IsInterstitialReady(Unit));
+    }
+
+    [Fact]
+    public void AFullScreenAdTakesThePressesMeantForTheGameBelow()
+    {
+        var ads = new HouseAdNetwork(new HouseAdSettings { InterstitialCountdown = 1f });
+        using var host = new HeadlessHost(ads: ads);
+        var log = new AdEventLog(ads.Events);
+        int gamePresses = 0;
+        host.Load("Menu", _ =>
+        {
+            var canvas = new GameObject("MenuCanvas", isUi: true);
+            canvas.AddComponent<Canvas>();
+            var play = new GameObject("PlayButton", isUi: true);
+            play.transform.SetParent(canvas.transform, false);
+            play.AddComponent<Image>();
+            play.AddComponent<Button>().onClick.AddListener(() => gamePresses++);
+        });
+        host.Click("PlayButton");
+        Assert.Equal(1, gamePresses);
+
+        ads.LoadInterstitial(Unit);
+        host.Seconds(1.1f);
+        ads.ShowInterstitial(Unit);
+        host.Frame();
+        host.Click("PlayButton");
+        host.Frame(); // the ad's own click event comes through the next pump
+        Assert.Equal(1, gamePresses);
+        Assert.Equal(1, log.Count("InterstitialClicked"));
+
+        host.Seconds(1.1f);
+        PressClose(host);
+        host.Click("PlayButton");
+        Assert.Equal(2, gamePresses);
     }
 
     [Fact]

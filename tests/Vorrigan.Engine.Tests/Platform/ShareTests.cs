@@ -23,13 +23,6 @@ public class ShareTests
         activity.Call("startActivity", chooser);
     }
 
-    static void Click(HeadlessHost host, string name)
-    {
-        using (host.Engine.MakeCurrent())
-            (GameObject.Find(name)?.GetComponent<Button>() ?? throw new InvalidOperationException(name + " is not on screen")).OnPointerClick(default);
-        host.Frame();
-    }
-
     [Fact]
     public void TheShareIntentIsRecordedAndShownWithCopyAndClose()
     {
@@ -50,10 +43,11 @@ public class ShareTests
             Assert.Equal("Share", GameObject.Find("ShareTitle")!.GetComponent<Text>()!.text);
             Assert.Equal(Message, GameObject.Find("ShareText")!.GetComponent<Text>()!.text);
         }
-        Click(host, ShareSheet.CopyButtonName);
+        host.Click(ShareSheet.CopyButtonName);
         Assert.Equal(Message, host.Engine.Platform.ClipboardText);
 
-        Click(host, ShareSheet.CloseButtonName);
+        host.Click(ShareSheet.CloseButtonName);
+        host.Frame();
         using (host.Engine.MakeCurrent()) Assert.Null(GameObject.Find(ShareSheet.RootName));
         Assert.Null(host.Engine.Platform.ShareSheet);
     }
