@@ -133,4 +133,21 @@ public class InterstitialTests
         f.Gm.Home();
         Assert.DoesNotContain(banner, f.Ads.VisibleBanners);
     }
+
+    [Fact]
+    public void OnceTheLevelIsLeftOnlyTheNextScreenAnswersAClose()
+    {
+        using var f = Before(Button.Nextlevel);
+        Vorrigan.Game.Tests.Ads.AdScreen? next = null;
+        f.Host.Engine.Scenes.Register("LevelSelection", _ => next = new GameObject("Selection").AddComponent<Vorrigan.Game.Tests.Ads.AdScreen>());
+        f.Gm.Nextlevel();
+        f.Host.Frame();
+        Assert.NotNull(next);
+        GameManager.d = 3; // a stale code must not send level selection home
+        f.Ads.CloseInterstitial();
+        f.Host.Frames(2);
+        Assert.Equal(1, next!.Closed);
+        Assert.Equal("LevelSelection", f.SceneName);
+        Assert.Equal(3, GameManager.d);
+    }
 }

@@ -58,8 +58,8 @@ public sealed class LevelFixture : IDisposable
     public string SceneName => Host.Engine.Scenes.Active.name;
     public PlayerCollision Pc => Gm.playercol!;
     public bool IconShown(int i) => Gm.Propicon[i].activeSelf;
-    public static string? Playing(GameObject go) => go.GetComponent<Animator>()!.CurrentState?.Name;
-    public string?[] HudStates()
+    public static string Playing(GameObject go) => go.GetComponent<Animator>()!.CurrentState?.Name ?? "none";
+    public string[] HudStates()
     {
         var hud = Gm.Maincanvas.transform;
         return [Playing(hud.GetChild(0).gameObject), Playing(hud.GetChild(1).gameObject),
