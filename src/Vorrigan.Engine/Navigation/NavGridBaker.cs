@@ -88,6 +88,8 @@ internal static class NavGridBaker
     /// <summary>Whether a cell centre lies on the collider's footprint, widened by a margin.</summary>
     static bool Covers(Collider c, Vector3 p, float margin)
     {
+        // An unturned box covers its whole bounds, which the cell walk already keeps to.
+        if (c is BoxCollider && c.transform.rotation == Quaternion.Identity) return true;
         if (c is BoxCollider box)
         {
             var t = box.transform;

@@ -12,6 +12,9 @@ internal sealed class NavPathfinder
     static readonly int[] dzs = [0, 0, 1, -1, 1, -1, 1, -1];
     const float Diagonal = 1.41421356f;
 
+    /// <summary>Cells a search may close before it settles for the nearest it found.</summary>
+    public int maxClosedCells = 60000;
+
     readonly NavGrid grid;
     readonly float[] cost;
     readonly int[] parent;
@@ -55,10 +58,13 @@ internal sealed class NavPathfinder
         open.Enqueue(start, Heuristic(start, goal));
         int best = start;
         float bestH = Heuristic(start, goal);
+        int closedCount = 0;
         while (open.TryDequeue(out int cur, out _))
         {
             if (closed[cur]) continue;
             closed[cur] = true;
+            // A goal walled off from the start would otherwise flood the whole grid.
+            if (++closedCount > maxClosedCells) break;
             if (cur == goal) { best = goal; break; }
             float h = Heuristic(cur, goal);
             if (h < bestH) { bestH = h; best = cur; }

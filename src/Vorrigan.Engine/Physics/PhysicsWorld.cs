@@ -39,6 +39,9 @@ public sealed class PhysicsWorld
 
     public Vector3 gravity = new(0, -9.81f, 0);
 
+    /// <summary>A kinematic body or controller moved further than this in one step is placed, not driven.</summary>
+    const float TeleportDistance = 3f;
+
     /// <summary>Bytes Jitter itself has allocated inside steps, so the benchmark can tell them from ours.</summary>
     internal long LibraryAllocatedBytes { get; private set; }
 
@@ -227,6 +230,7 @@ public sealed class PhysicsWorld
 
     internal void Step(float dt)
     {
+        CheckTriggerFlags();
         Flush();
         world.Gravity = gravity.ToJ();
         for (int i = 0; i < bodies.Count; i++) BeforeStep(bodies[i], dt);
@@ -235,6 +239,24 @@ public sealed class PhysicsWorld
         LibraryAllocatedBytes += GC.GetAllocatedBytesForCurrentThread() - before;
         for (int i = 0; i < bodies.Count; i++) AfterStep(bodies[i]);
         overlaps.Update(world.DynamicTree, triggers);
+    }
+
+    // A collider switched between solid and trigger goes to the kind of body that suits it now.
+    void CheckTriggerFlags()
+    {
+        for (int i = bodies.Count - 1; i >= 0; i--)
+        {
+            if (i >= bodies.Count) continue;
+            var pb = bodies[i];
+            for (int k = pb.colliders.Count - 1; k >= 0; k--)
+            {
+                var c = pb.colliders[k];
+                if (c.isTrigger == pb.isTrigger || c is CharacterController) continue;
+                Detach(c);
+                Add(c);
+                if (pb.removed) break;
+            }
+        }
     }
 
     void BeforeStep(PhysicsBody pb, float dt)
@@ -271,6 +293,15 @@ public sealed class PhysicsWorld
         {
             var target = t.position;
             var v = (target - jb.Position.ToV()) / dt;
+            if ((v * dt).LengthSquared() > TeleportDistance * TeleportDistance)
+            {
+                // Placed somewhere new, not walked there: sweeping that far in one step would bat everything aside.
+                jb.Position = target.ToJ();
+                jb.Orientation = (pb.controller is null ? t.rotation : Quaternion.Identity).ToJ();
+                jb.Velocity = JVector.Zero;
+                jb.AngularVelocity = JVector.Zero;
+                return;
+            }
             jb.Velocity = v.ToJ();
             var q = pb.controller is null ? t.rotation : Quaternion.Identity;
             jb.AngularVelocity = AngularVelocity(jb.Orientation.ToV(), q, dt).ToJ();

@@ -37,8 +37,10 @@ internal sealed class TriggerTracker
             {
                 if (candidates[i] is not RigidBodyShape os || os.RigidBody.Tag is not PhysicsBody ob || ob == tb) continue;
                 if (!tb.IsMover && !ob.IsMover) continue;
-                if (!Overlaps(shape, os)) continue;
                 var other = ob.ColliderOf(os);
+                // A body's own parts never trigger each other.
+                if (other.gameObject == tb.Primary.gameObject || (tb.rigidbody is not null && tb.rigidbody == ob.rigidbody)) continue;
+                if (!Overlaps(shape, os)) continue;
                 if (current.Add(Key(tb.Primary, other))) currentList.Add((tb.Primary, other));
             }
         }

@@ -57,7 +57,25 @@ public class NavMeshAgentTests
         Assert.True(Vector3.Distance(a.transform.position, new Vector3(0, 0, 8)) < 0.1f, $"ended at {a.transform.position}");
         // Around the short side, about 21 m at 4 m/s rather than the 16 m straight line (4 s).
         Assert.True(host.Engine.Time.frameCount > 60 * 4.7f, $"arrived after {host.Engine.Time.frameCount} frames");
-        Assert.True(a.transform.forward.Z > 0.5f, "faces where it walked");
+    }
+
+    [Fact]
+    public void AnAgentTurnsTowardsItsMotionAtItsAngularSpeed()
+    {
+        using var host = new HeadlessHost();
+        NavMeshAgent a = null!;
+        host.Load("S", _ =>
+        {
+            Ground();
+            a = Agent("Dog", Vector3.Zero);
+            a.angularSpeed = 90f;
+        });
+        using (host.Engine.MakeCurrent()) a.SetDestination(new Vector3(-20, 0, 0));
+        // Facing +Z, it must turn 90° to face −X: halfway round after half a second.
+        host.Seconds(0.5f);
+        Assert.InRange(Vector3.Dot(a.transform.forward, -Vector3.UnitX), 0.6f, 0.8f);
+        host.Seconds(1f);
+        Assert.True(Vector3.Dot(a.transform.forward, -Vector3.UnitX) > 0.999f);
     }
 
     [Fact]

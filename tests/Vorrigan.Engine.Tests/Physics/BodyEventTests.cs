@@ -128,4 +128,25 @@ public class BodyEventTests
         }
         Assert.Equal(Run(), Run());
     }
+
+    [Fact]
+    public void AControllerPlacedFarAwayBesideACrateDoesNotBatItAside()
+    {
+        using var host = new HeadlessHost();
+        CharacterController cc = null!;
+        Rigidbody crate = null!;
+        host.Load("S", _ =>
+        {
+            Ground();
+            var go = new GameObject("Player");
+            cc = go.AddComponent<CharacterController>();
+            cc.center = new Vector3(0, 1, 0);
+            crate = Box("Crate", new Vector3(50.9f, 0.5f, 0), Vector3.One).gameObject.AddComponent<Rigidbody>();
+        });
+        host.Seconds(0.5f);
+        cc.transform.position = new Vector3(50, 0, 0);
+        host.Seconds(1f);
+        Assert.True(crate.transform.position.X < 52f, $"crate flew to {crate.transform.position}");
+        Assert.True(crate.velocity.Length() < 2f);
+    }
 }

@@ -149,4 +149,49 @@ public class TriggerTests
     {
         protected internal override void OnTriggerEnter(Collider other) => throw new InvalidOperationException("boom");
     }
+
+    [Fact]
+    public void ABodysOwnTriggerDoesNotTriggerOnItsBodyButOnOthers()
+    {
+        using var host = new HeadlessHost();
+        var log = new List<string>();
+        host.Load("S", _ =>
+        {
+            var lion = Spawn("Lion", Vector3.Zero, Vector3.Zero, log);
+            var reach = new GameObject("Reach");
+            reach.transform.SetParent(lion.transform, false);
+            reach.transform.localPosition = new Vector3(0, 0, 0.8f);
+            var sphere = reach.AddComponent<SphereCollider>();
+            sphere.isTrigger = true;
+            sphere.radius = 1f;
+            EventLog.Attach(sphere, log);
+            Spawn("Goat", new Vector3(0, 0, 6), new Vector3(0, 0, -2), log);
+        });
+        host.Frames(5);
+        Assert.Empty(log);
+        host.Seconds(2f);
+        // The reach and the body that carries it both hear the goat; the goat hears the reach.
+        Assert.Equal(["Goat: trigger-enter Reach", "Lion: trigger-enter Goat", "Reach: trigger-enter Goat"], log.Distinct().Order().ToArray());
+    }
+
+    [Fact]
+    public void AColliderSwitchedToTriggerStopsBlockingAndStartsReporting()
+    {
+        using var host = new HeadlessHost();
+        var log = new List<string>();
+        Walker w = null!;
+        BoxCollider door = null!;
+        host.Load("S", _ =>
+        {
+            Ground();
+            door = EventLog.Attach(Box("Door", new Vector3(3, 1, 0), new Vector3(1, 2, 4)), log);
+            w = Walker.Spawn(Vector3.Zero, new Vector3(3, 0, 0));
+        });
+        host.Seconds(1.5f);
+        Assert.InRange(w.transform.position.X, 1.8f, 2f);
+        door.isTrigger = true;
+        host.Seconds(1.5f);
+        Assert.True(w.transform.position.X > 4f);
+        Assert.Contains("Door: trigger-enter Walker", log);
+    }
 }
