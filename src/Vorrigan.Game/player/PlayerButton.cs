@@ -14,6 +14,7 @@ public class PlayerButton : Behaviour
     public PlayerCollision? Player;
     public GameManager? Game;
     public GetCharacter? Getcharacter;
+    public Civilian_Male? Male;
 
     // Progress flags of target slots 0..7; even slots start at 1 and end at 0, odd slots the other way round.
     public int eat = 1;
@@ -33,6 +34,7 @@ public class PlayerButton : Behaviour
         Player = FindObjectOfType<PlayerCollision>();
         Game = FindObjectOfType<GameManager>();
         Getcharacter = FindObjectOfType<GetCharacter>();
+        Male = FindObjectOfType<Civilian_Male>();
     }
 
     public void Start_Attack() => isAttack = true;

@@ -36,6 +36,50 @@ public class PlayerCollision : Behaviour
     public GameObject[] EatCharacters = [];
     public GameObject[] EatCharacters1 = [];
     public GameManager? Game;
+    public GazelleCollision? Gazelle;
+    public CheetahCollision? Cheetah;
+    public Civilian_Male? Male;
+    public Civilian_Female? Female;
+    public Civilian_Male1? Male1;
+    public Civilian_Female1? Female1;
+    public Civilian_Male2? Male2;
+    public Civilian_Female2? Female2;
+    public Civilian_Male3? Male3;
+    public Civilian_Female3? Female3;
+    public BuffaloCollision? Buffalo;
+    public BuffaloCollision1? Buffalo1;
+    public LionCollision? Lion;
+    public LionessCollision? Lioness;
+    public LionessCollision1? Lioness1;
+    public GorillaCollision? Gorilla;
+    public GorillaCollision1? Gorilla1;
+    public HyenaCollision? Hyena;
+    public HyenaCollision1? Hyena1;
+    public HyenaCollision2? Hyena2;
+    public TigerCollision? Tiger;
+    public ZebraCollision? Zebra;
+    public GiraffeCollision? Giraffe;
+    public GiraffeCollision1? Giraffe1;
+    public GiraffeCollision2? Giraffe2;
+    public CrocodileCollision? Crocodile;
+    public CrocodileCollision1? Crocodile1;
+    public CrocodileCollision2? Crocodile2;
+    public ElephantCollision? Elephant;
+    public BearCollision? Bear;
+    public RhinoCollision? Rhino;
+    public RhinoCollision1? Rhino1;
+    public HippoCollision? Hippo;
+    public HippoCollision1? Hippo1;
+    public BullCollision? Bull;
+    public SheepCollision? Sheep;
+    public PigCollision? Pig;
+    public PigCollision1? Pig1;
+    public PigCollision2? Pig2;
+    public PigCollision3? Pig3;
+    public CowCollision? Cow;
+    public GoatCollision? Goat;
+    public GoatCollision1? Goat1;
+    public CowCollision1? Cow1;
     public PlayerButton? PlayButton;
     public GameObject[] prefabAlert = [];
     public GameObject[] prefabRunfast = [];
@@ -68,10 +112,79 @@ public class PlayerCollision : Behaviour
         PlayButton = FindObjectOfType<PlayerButton>();
     }
 
-    void FindCast() { }
+    void FindCast()
+    {
+        Gazelle = FindObjectOfType<GazelleCollision>();
+        Cheetah = FindObjectOfType<CheetahCollision>();
+        Male = FindObjectOfType<Civilian_Male>();
+        Female = FindObjectOfType<Civilian_Female>();
+        Male1 = FindObjectOfType<Civilian_Male1>();
+        Female1 = FindObjectOfType<Civilian_Female1>();
+        Male2 = FindObjectOfType<Civilian_Male2>();
+        Female2 = FindObjectOfType<Civilian_Female2>();
+        Male3 = FindObjectOfType<Civilian_Male3>();
+        Female3 = FindObjectOfType<Civilian_Female3>();
+        Buffalo = FindObjectOfType<BuffaloCollision>();
+        Buffalo1 = FindObjectOfType<BuffaloCollision1>();
+        Lion = FindObjectOfType<LionCollision>();
+        Lioness = FindObjectOfType<LionessCollision>();
+        Lioness1 = FindObjectOfType<LionessCollision1>();
+        Gorilla = FindObjectOfType<GorillaCollision>();
+        Gorilla1 = FindObjectOfType<GorillaCollision1>();
+        Hyena = FindObjectOfType<HyenaCollision>();
+        Hyena1 = FindObjectOfType<HyenaCollision1>();
+        Hyena2 = FindObjectOfType<HyenaCollision2>();
+        Tiger = FindObjectOfType<TigerCollision>();
+        Zebra = FindObjectOfType<ZebraCollision>();
+        Giraffe = FindObjectOfType<GiraffeCollision>();
+        Giraffe1 = FindObjectOfType<GiraffeCollision1>();
+        Giraffe2 = FindObjectOfType<GiraffeCollision2>();
+        Crocodile = FindObjectOfType<CrocodileCollision>();
+        Crocodile1 = FindObjectOfType<CrocodileCollision1>();
+        Crocodile2 = FindObjectOfType<CrocodileCollision2>();
+        Elephant = FindObjectOfType<ElephantCollision>();
+        Bear = FindObjectOfType<BearCollision>();
+        Rhino = FindObjectOfType<RhinoCollision>();
+        Rhino1 = FindObjectOfType<RhinoCollision1>();
+        Hippo = FindObjectOfType<HippoCollision>();
+        Hippo1 = FindObjectOfType<HippoCollision1>();
+        Bull = FindObjectOfType<BullCollision>();
+        Sheep = FindObjectOfType<SheepCollision>();
+        Pig = FindObjectOfType<PigCollision>();
+        Pig1 = FindObjectOfType<PigCollision1>();
+        Pig2 = FindObjectOfType<PigCollision2>();
+        Pig3 = FindObjectOfType<PigCollision3>();
+        Cow = FindObjectOfType<CowCollision>();
+        Goat = FindObjectOfType<GoatCollision>();
+        Goat1 = FindObjectOfType<GoatCollision1>();
+        Cow1 = FindObjectOfType<CowCollision1>();
+    }
 
     /// <summary>The controller found at start-up for a mission target, or null.</summary>
-    internal Behaviour? ControllerOf(Cast who) => null;
+    internal Behaviour? ControllerOf(Cast who) => who switch
+    {
+        Cast.Male => Male,
+        Cast.Female => Female,
+        Cast.Male1 => Male1,
+        Cast.Female1 => Female1,
+        Cast.Male2 => Male2,
+        Cast.Female2 => Female2,
+        Cast.Male3 => Male3,
+        Cast.Female3 => Female3,
+        Cast.Rhino => Rhino,
+        Cast.Rhino1 => Rhino1,
+        Cast.Hippo => Hippo,
+        Cast.Hippo1 => Hippo1,
+        Cast.Pig => Pig,
+        Cast.Pig1 => Pig1,
+        Cast.Pig2 => Pig2,
+        Cast.Pig3 => Pig3,
+        Cast.Cow => Cow,
+        Cast.Cow1 => Cow1,
+        Cast.Sheep => Sheep,
+        Cast.Goat => Goat,
+        _ => null,
+    };
 
     /// <summary>Raises or lowers the run-fast flag of target slot k.</summary>
     internal void SetRunFast(int slot, bool value)
