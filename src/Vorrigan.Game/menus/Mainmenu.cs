@@ -109,9 +109,20 @@ public class Mainmenu : Behaviour
         ads.LoadInterstitial();
     }
 
+    /// <summary>Hands the recommendation to the system's share sheet; no ad comes first.</summary>
     public void Share()
     {
         Play_ButtonClickSound();
+        var intentClass = new AndroidJavaClass("android.content.Intent");
+        var player = new AndroidJavaClass(AndroidBridge.PlayerClass);
+        var intent = new AndroidJavaObject("android.content.Intent");
+        string message = MenuLinks.ShareMessage;
+        intent.Call<AndroidJavaObject>("setAction", intentClass.GetStatic<string>("ACTION_SEND"));
+        intent.Call<AndroidJavaObject>("putExtra", intentClass.GetStatic<string>("EXTRA_TEXT"), message);
+        intent.Call<AndroidJavaObject>("setType", "text/plain");
+        var activity = player.GetStatic<AndroidJavaObject>("currentActivity");
+        var chooser = intentClass.CallStatic<AndroidJavaObject>("createChooser", intent, "Share");
+        activity.Call("startActivity", chooser);
     }
 
     public void Reset()

@@ -1,17 +1,15 @@
 namespace Vorrigan.Game.Menus;
 
-/// <summary>The store and social addresses the menus open, and the recommendation the share button sends.</summary>
+/// <summary>The store and social addresses the menus open, and the recommendation the share button sends, from the build settings.</summary>
 public static class MenuLinks
 {
-    public const string GameTitle = "Vorrigan";
-    public const string StudioAccount = "Vorrigan+Studio";
+    static BuildSettings S => BuildSettings.Current;
 
-    public static string RateUs => "market://details?id=" + AdSettings.ApplicationId;
-    public static string StorePage => "https://play.google.com/store/apps/details?id=" + AdSettings.ApplicationId;
-    public const string MoreGames = "https://play.google.com/store/apps/developer?id=" + StudioAccount;
-    public const string Facebook = "https://www.facebook.com/VorriganStudio";
-    public const string Youtube = "https://www.youtube.com/";
-    public const string Twitter = "https://twitter.com/";
+    public static string RateUs => S.StoreLink;
+    public static string MoreGames => S.DeveloperPage;
+    public static string Facebook => S.FacebookPage;
+    public static string Youtube => S.YoutubePage;
+    public static string Twitter => S.TwitterPage;
 
-    public static string ShareMessage => "Let me recommend you this application " + StorePage + " " + GameTitle + ".";
+    public static string ShareMessage => "Let me recommend you this application " + S.StoreWebPage + " " + S.GameTitle + ".";
 }
