@@ -3,7 +3,7 @@ namespace Vorrigan.Game.Content.Art;
 /// <summary>The few materials the whole world shares, so the renderer can batch by mesh.</summary>
 public static class Materials
 {
-    static Material? vertexLit, water, unlitTexture;
+    static Material? vertexLit, water, unlitTexture, facade;
 
     /// <summary>Lit, coloured by the mesh's vertex colours: creatures, props, vehicles, terrain.</summary>
     public static Material VertexLit => vertexLit ??= new Material(Shader.Find(Shader.Lit)) { name = "VertexLit" };
@@ -14,7 +14,6 @@ public static class Materials
     /// <summary>Textured and unlit, for signs and the sky.</summary>
     public static Material UnlitTexture => unlitTexture ??= new Material(Shader.Find("Unlit/Texture")) { name = "UnlitTexture" };
 
-    /// <summary>A lit textured material of its own (buildings swap textures by level).</summary>
-    public static Material Textured(Texture2D texture, string name) =>
-        new(Shader.Find(Shader.Lit)) { name = name, mainTexture = texture };
+    /// <summary>The buildings' walls, shared until a level gives a building a look of its own.</summary>
+    public static Material Facade => facade ??= new Material(Shader.Find(Shader.Lit)) { name = "Facade", mainTexture = Textures.FacadeDay };
 }

@@ -4,13 +4,14 @@ namespace Vorrigan.Game.Content.Levels;
 /// One level's cast while it is being built: the level's root object and the player's arrays, which
 /// are filled at exactly the indices the game's rosters use.
 /// </summary>
-public sealed class LevelCast(int level, Transform root, MapCanvasController? map)
+public sealed class LevelCast(int level, Transform root, GameObject[] players)
 {
     public const int AnimalSlots = 18, CharacterSlots = 16, MarkerSlots = 14;
 
     public int Level { get; } = level;
     public Transform Root { get; } = root;
-    public MapCanvasController? Map { get; } = map;
+    /// <summary>The player animals, as every creature's Player array holds them.</summary>
+    public GameObject[] Players { get; } = players;
     public readonly GameObject[] Animals = new GameObject[AnimalSlots];
     public readonly GameObject[] Characters = new GameObject[CharacterSlots];
     public readonly GameObject[] EatAnimals = new GameObject[AnimalSlots];

@@ -80,11 +80,8 @@ public static class StreetFurniture
         var w = go.AddComponent<Wreckable>();
         w.topples = true;
         w.model = model.transform;
-        Knockable?.Invoke(go);
+        go.AddComponent<LightEnemy>();
     }
-
-    /// <summary>Gives every knockable prop its game behaviour.</summary>
-    public static Action<GameObject>? Knockable;
 
     /// <summary>Benches, bins and hydrants: solid, but not what a mission counts.</summary>
     static void Decor(Transform parent, Random rnd)

@@ -1,8 +1,29 @@
+using Vorrigan.Engine.Animation;
+
 namespace Vorrigan.Game.Content.Models;
 
 /// <summary>The clips every creature shares: legs swing with speed, heads dip to eat, bodies roll over in death.</summary>
 public static class CreatureClips
 {
+    delegate void PoseAt(float t, bool upright, ref RigPose pose);
+
+    static RigClip Clip(string name, float length, bool loop, PoseAt at) => new(name, CreatureRig.Parts, length, loop, (p, t, w) =>
+    {
+        var shape = p.Animator.GetComponent<CreatureRig>();
+        bool upright = shape?.upright ?? false;
+        float height = shape?.bodyHeight ?? 1f, length = shape?.length ?? 1f;
+        var pose = new RigPose();
+        at(t, upright, ref pose);
+        p.Shift(0, new Vector3(0, pose.BodyLift * height, pose.BodyForward * length), w);
+        p.Turn(0, new Vector3(pose.BodyPitch, 0, pose.BodyRoll), w);
+        p.Turn(1, new Vector3(pose.HeadPitch, pose.HeadYaw, 0), w);
+        p.Turn(2, new Vector3(pose.TailPitch, pose.TailYaw, 0), w);
+        p.Turn(3, new Vector3(pose.LegFrontLeft, 0, 0), w);
+        p.Turn(4, new Vector3(pose.LegFrontRight, 0, 0), w);
+        p.Turn(5, new Vector3(pose.LegBackLeft, 0, 0), w);
+        p.Turn(6, new Vector3(pose.LegBackRight, 0, 0), w);
+    });
+
     static float Wave(float t, float hz, float phase = 0) => MathF.Sin((t * hz + phase) * MathF.Tau);
 
     static void Gait(float t, float hz, float swing, float bob, bool upright, ref RigPose p)
@@ -18,30 +39,30 @@ public static class CreatureClips
         p.HeadPitch = 4 * Wave(t, hz * 2);
     }
 
-    public static readonly CreatureClip Idle = new("Idle", 3f, true, (float t, bool up, ref RigPose p) =>
+    public static readonly RigClip Idle = Clip("Idle", 6f, true, (float t, bool up, ref RigPose p) =>
     {
         p.BodyLift = 0.015f * Wave(t, 0.5f);
-        p.HeadPitch = 5 * Wave(t, 0.33f);
-        p.HeadYaw = 12 * Wave(t, 0.17f);
-        p.TailYaw = 20 * Wave(t, 0.4f);
+        p.HeadPitch = 5 * Wave(t, 1f / 3);
+        p.HeadYaw = 12 * Wave(t, 1f / 6);
+        p.TailYaw = 20 * Wave(t, 0.5f);
     });
 
-    public static readonly CreatureClip Walk = new("Walk", 1f, true, (float t, bool up, ref RigPose p) => Gait(t, 1.4f, 24, 0.04f, up, ref p));
+    public static readonly RigClip Walk = Clip("Walk", 2f / 1.4f, true, (float t, bool up, ref RigPose p) => Gait(t, 1.4f, 24, 0.04f, up, ref p));
 
-    public static readonly CreatureClip Run = new("Run", 1f, true, (float t, bool up, ref RigPose p) =>
+    public static readonly RigClip Run = Clip("Run", 2f / 2.6f, true, (float t, bool up, ref RigPose p) =>
     {
         Gait(t, 2.6f, 42, 0.1f, up, ref p);
         p.BodyPitch = up ? 14 : 5 * Wave(t, 2.6f);
     });
 
-    public static readonly CreatureClip Creep = new("Creep", 1f, true, (float t, bool up, ref RigPose p) =>
+    public static readonly RigClip Creep = Clip("Creep", 2f / 0.9f, true, (float t, bool up, ref RigPose p) =>
     {
         Gait(t, 0.9f, 16, 0.01f, up, ref p);
         p.BodyLift = -0.3f;
         p.HeadPitch = 10;
     });
 
-    public static readonly CreatureClip Attack = new("Attack", 0.5f, true, (float t, bool up, ref RigPose p) =>
+    public static readonly RigClip Attack = Clip("Attack", 0.5f, true, (float t, bool up, ref RigPose p) =>
     {
         float k = Wave(t, 2f);
         p.BodyForward = 0.18f * MathF.Max(0, k);
@@ -52,7 +73,7 @@ public static class CreatureClips
         p.TailPitch = -20;
     });
 
-    public static readonly CreatureClip Jump = new("Jump", 0.8f, false, (float t, bool up, ref RigPose p) =>
+    public static readonly RigClip Jump = Clip("Jump", 0.8f, false, (float t, bool up, ref RigPose p) =>
     {
         float k = MathF.Sin(MathF.Min(1, t / 0.8f) * MathF.PI);
         p.BodyLift = 0.9f * k;
@@ -61,34 +82,34 @@ public static class CreatureClips
         p.LegBackLeft = p.LegBackRight = 35 * k;
     });
 
-    public static readonly CreatureClip Eat = new("Eat", 1.2f, true, (float t, bool up, ref RigPose p) =>
+    public static readonly RigClip Eat = Clip("Eat", 1.2f, true, (float t, bool up, ref RigPose p) =>
     {
-        p.HeadPitch = up ? 30 : 48 + 6 * Wave(t, 1.7f);
+        p.HeadPitch = up ? 30 : 48 + 6 * Wave(t, 2f / 1.2f);
         p.BodyPitch = up ? 25 : 6;
-        p.LegFrontLeft = p.LegFrontRight = up ? -50 + 10 * Wave(t, 1.7f) : 8;
-        p.TailYaw = 14 * Wave(t, 0.5f);
+        p.LegFrontLeft = p.LegFrontRight = up ? -50 + 10 * Wave(t, 2f / 1.2f) : 8;
+        p.TailYaw = 14 * Wave(t, 1f / 1.2f);
     });
 
-    public static readonly CreatureClip Roar = new("Roar", 1.2f, true, (float t, bool up, ref RigPose p) =>
+    public static readonly RigClip Roar = Clip("Roar", 1.2f, true, (float t, bool up, ref RigPose p) =>
     {
-        p.HeadPitch = -25 + 6 * Wave(t, 3f);
+        p.HeadPitch = -25 + 6 * Wave(t, 2.5f);
         p.BodyPitch = -6;
         p.LegFrontLeft = p.LegFrontRight = up ? -120 : -10;
         p.TailPitch = -25;
     });
 
-    public static readonly CreatureClip Swim = new("Swim", 1f, true, (float t, bool up, ref RigPose p) =>
+    public static readonly RigClip Swim = Clip("Swim", 1f, true, (float t, bool up, ref RigPose p) =>
     {
         p.BodyLift = -0.55f;
         p.HeadPitch = -18;
-        p.LegFrontLeft = 35 * Wave(t, 1.2f);
-        p.LegFrontRight = -35 * Wave(t, 1.2f);
-        p.LegBackLeft = -30 * Wave(t, 1.2f);
-        p.LegBackRight = 30 * Wave(t, 1.2f);
-        p.TailYaw = 30 * Wave(t, 1.2f);
+        p.LegFrontLeft = 35 * Wave(t, 1f);
+        p.LegFrontRight = -35 * Wave(t, 1f);
+        p.LegBackLeft = -30 * Wave(t, 1f);
+        p.LegBackRight = 30 * Wave(t, 1f);
+        p.TailYaw = 30 * Wave(t, 1f);
     });
 
-    public static readonly CreatureClip Death = new("Death", 0.8f, false, (float t, bool up, ref RigPose p) =>
+    public static readonly RigClip Death = Clip("Death", 0.8f, false, (float t, bool up, ref RigPose p) =>
     {
         float k = MathF.Min(1, t / 0.7f);
         k = 1 - (1 - k) * (1 - k);

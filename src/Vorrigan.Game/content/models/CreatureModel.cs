@@ -9,27 +9,29 @@ namespace Vorrigan.Game.Content.Models;
 /// </summary>
 public static class CreatureModel
 {
-    /// <summary>Adds the model under <paramref name="owner"/> and returns its animator.</summary>
-    public static Animator Build(Transform owner, Species s, float scale = 1f)
+    /// <summary>
+    /// Adds the model as a child "Model" of <paramref name="owner"/> and returns its animator, which sits
+    /// on the model (player animals) or, with <paramref name="animatorOnOwner"/>, on the owner (creatures).
+    /// </summary>
+    public static Animator Build(Transform owner, Species s, float scale = 1f, bool animatorOnOwner = false)
     {
         var model = Parts.Child(owner, "Model", Vector3.Zero);
         model.transform.localScale = new Vector3(scale);
         bool upright = s.Features.HasFlag(Feature.Upright);
-        var rig = model.AddComponent<CreatureRig>();
+        var animated = animatorOnOwner ? owner.gameObject : model;
+        var rig = animated.AddComponent<CreatureRig>();
         rig.upright = upright;
         rig.length = s.Body.X;
 
         float bodyY = s.LegLength + s.Body.Y / 2;
         rig.bodyHeight = bodyY;
-        var body = Parts.Piece(model.transform, "Body", new Vector3(0, bodyY, 0), BodyMesh(s));
-        rig.body = body.transform;
+        var body = Parts.Piece(model.transform, CreatureRig.Body, new Vector3(0, bodyY, 0), BodyMesh(s));
 
         // Neck and head hang from the front of the body (the top of the torso when upright).
         var neckBase = upright ? new Vector3(0, s.Body.Y / 2, 0) : new Vector3(0, s.Body.Y * 0.25f, s.Body.X / 2 - 0.05f);
-        rig.head = Parts.Piece(body.transform, "Head", neckBase, HeadMesh(s)).transform;
-
-        if (s.TailLength > 0.01f)
-            rig.tail = Parts.Piece(body.transform, "Tail", new Vector3(0, s.Body.Y * 0.3f, -s.Body.X / 2), TailMesh(s)).transform;
+        Parts.Piece(body.transform, CreatureRig.Head, neckBase, HeadMesh(s));
+        var tail = Parts.Child(body.transform, CreatureRig.Tail, new Vector3(0, s.Body.Y * 0.3f, -s.Body.X / 2));
+        if (s.TailLength > 0.01f) Parts.Draw(tail, TailMesh(s));
 
         var legMesh = LegMesh(s);
         float lx = s.Body.Z / 2 - s.LegThickness / 2, lz = s.Body.X / 2 - s.LegThickness * 0.8f;
@@ -37,15 +39,12 @@ public static class CreatureModel
         Vector3[] hips = upright
             ? [new(-s.Body.Z / 2 - s.LegThickness / 2, s.Body.Y * 0.4f, 0), new(s.Body.Z / 2 + s.LegThickness / 2, s.Body.Y * 0.4f, 0), new(-lx * 0.6f, hipY, 0), new(lx * 0.6f, hipY, 0)]
             : [new(-lx, hipY, lz), new(lx, hipY, lz), new(-lx, hipY, -lz), new(lx, hipY, -lz)];
-        string[] names = upright ? ["ArmLeft", "ArmRight", "LegLeft", "LegRight"] : ["LegFrontLeft", "LegFrontRight", "LegBackLeft", "LegBackRight"];
+        // Upright models use the front pair as arms.
+        string[] names = [CreatureRig.FrontLeft, CreatureRig.FrontRight, CreatureRig.BackLeft, CreatureRig.BackRight];
         for (int i = 0; i < 4; i++)
-        {
-            var mesh = upright && i < 2 ? ArmMesh(s) : legMesh;
-            rig.legs[i] = Parts.Piece(body.transform, names[i], hips[i], mesh).transform;
-        }
-        rig.CaptureRest();
+            Parts.Piece(body.transform, names[i], hips[i], upright && i < 2 ? ArmMesh(s) : legMesh);
 
-        var animator = model.AddComponent<Animator>();
+        var animator = animated.AddComponent<Animator>();
         animator.controller = CreatureAnimator.Controller;
         body.GetComponent<MeshRenderer>()!.castBlobShadow = true;
         return animator;

@@ -44,8 +44,6 @@ public static class LevelSceneBuilder
         }
         game.Levels = levels;
 
-        var cast = new LevelCast(level, levels.transform.GetChild(level), hud.Map);
-        LevelCasts.Build(cast);
 
         var starts = new GameObject("PlayerCols");
         game.PlayerCols = new GameObject[LevelCount];
@@ -65,13 +63,15 @@ public static class LevelSceneBuilder
             var animal = PlayerAnimalBuilder.Build(i, animals.transform);
             animal.transform.position = StartPoints.Position(level);
             animal.transform.rotation = Rotations.Euler(0, StartPoints.Yaw(level), 0);
-            var col = animal.GetComponent<PlayerCollision>()!;
-            cast.WireInto(col);
             var orbit = PlayerAnimalBuilder.OrbitCamera(animal);
-            col.cameraRotate = orbit;
+            animal.GetComponent<PlayerCollision>()!.cameraRotate = orbit;
             game.RotateCamera[i] = orbit;
             game.Player[i] = animal;
         }
+
+        var cast = new LevelCast(level, levels.transform.GetChild(level), game.Player);
+        LevelCasts.Build(cast);
+        foreach (var animal in game.Player) cast.WireInto(animal.GetComponent<PlayerCollision>()!);
     }
 
     static GameObject FollowCamera()

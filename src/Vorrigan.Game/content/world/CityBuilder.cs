@@ -136,15 +136,13 @@ public static class CityBuilder
                 var centre = block + corner * new Vector2(CityPlan.Block / 2 - 4 - w / 2, CityPlan.Block / 2 - 4 - d / 2);
                 var go = Parts.Child(root.transform, "Building", new Vector3(centre.X, 0, centre.Y));
                 var mesh = BuildingModels.Block(w, d, storeys, rnd.Next(BuildingModels.TintCount));
-                var r = Parts.Draw(go, mesh, Materials.Textured(Textures.FacadeDay, "Facade"));
+                Parts.Draw(go, mesh, Materials.Facade);
                 StaticBody.Obstacle(go, new Vector3(0, storeys * BuildingModels.Storey / 2, 0), new Vector3(w, storeys * BuildingModels.Storey, d));
-                Decorate?.Invoke(go, r);
+                // Levels played at dusk swap in the lit-windows facade.
+                go.AddComponent<Buildings>().SampleTexture = Textures.FacadeNight;
             }
         }
     }
-
-    /// <summary>Called for each building so the level can give it its own behaviour.</summary>
-    public static Action<GameObject, MeshRenderer>? Decorate;
 
     static void Church(Transform parent)
     {

@@ -1,0 +1,44 @@
+using Vorrigan.Game.Content.Art;
+using Vorrigan.Game.Content.Behaviours;
+using Vorrigan.Game.Content.Models;
+using Vorrigan.Game.Content.World;
+
+namespace Vorrigan.Game.Content.Levels;
+
+/// <summary>
+/// The alert and run-fast zones around a target pair, and their markers floating over it: coming
+/// within about 16 m makes the pair look up, within about 8 m sends it running.
+/// </summary>
+public static class Zones
+{
+    public const float AlertRadius = 16f, RunFastRadius = 8f;
+
+    public static void Add(LevelCast cast, int zone, int marker, Vector3 centre)
+    {
+        string suffix = zone == 0 ? "" : zone.ToString();
+        Volume(cast, "AnimalAlert" + suffix, centre, AlertRadius);
+        Volume(cast, "AnimalRunFast" + suffix, centre, RunFastRadius);
+        cast.PrefabAlert[marker] = Marker(cast, "AlertMarker" + marker, PropModels.Marker(alert: true), centre + new Vector3(0, 6.5f, 0), 0.9f);
+        cast.PrefabRunfast[marker] = Marker(cast, "RunFastMarker" + marker, PropModels.Marker(alert: false), centre + new Vector3(0, 4.2f, 0), 0.6f);
+    }
+
+    static void Volume(LevelCast cast, string tag, Vector3 centre, float radius)
+    {
+        var go = cast.Child(tag, centre);
+        go.tag = tag;
+        var sphere = go.AddComponent<SphereCollider>();
+        sphere.radius = radius;
+        sphere.isTrigger = true;
+    }
+
+    static GameObject Marker(LevelCast cast, string name, Mesh mesh, Vector3 at, float scale)
+    {
+        var go = cast.Child(name, at);
+        Parts.Draw(go, mesh, Materials.VertexLit);
+        go.transform.localScale = new Vector3(scale);
+        go.AddComponent<Turntable>().degreesPerSecond = 90;
+        return go;
+    }
+
+    static Zones() => _ = CityPlan.HalfSize;
+}
