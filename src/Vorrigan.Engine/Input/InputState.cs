@@ -9,6 +9,7 @@ public sealed class InputState
     readonly List<Touch> touches = new(4);
     readonly HashSet<KeyCode> down = new(), up = new();
     Vector2 mouseDelta;
+    bool applied;
 
     public int ScreenWidth => current.ScreenWidth;
     public int ScreenHeight => current.ScreenHeight;
@@ -17,6 +18,10 @@ public sealed class InputState
     public Vector2 MouseDelta => mouseDelta;
     public float Scroll => current.Scroll;
     public Vector2 GamepadLeftStick => current.GamepadLeftStick;
+    public Vector2 GamepadRightStick => current.GamepadRightStick;
+    /// <summary>True in a frame where any key or button went down.</summary>
+    public bool AnyKeyDown => down.Count > 0;
+    public bool AnyKey => current.KeysHeld.Count > 0 || down.Count > 0;
 
     /// <summary>Takes the device state of a new frame.</summary>
     public void Apply(InputFrame frame)
@@ -30,7 +35,9 @@ public sealed class InputState
         foreach (var k in previous.KeysHeld) if (!current.KeysHeld.Contains(k)) up.Add(k);
         // A key tapped within one frame is down and up in the same frame.
         foreach (var k in current.KeysPressed) if (!current.KeysHeld.Contains(k) && !previous.KeysHeld.Contains(k)) up.Add(k);
-        mouseDelta = current.MousePosition - previous.MousePosition;
+        // The first frame has no earlier mouse position: no jump from the corner.
+        mouseDelta = applied ? current.MousePosition - previous.MousePosition : Vector2.Zero;
+        applied = true;
 
         touches.Clear();
         foreach (var p in current.Pointers)
@@ -61,6 +68,7 @@ public sealed class InputState
     public bool GetKeyDown(KeyCode k) => down.Contains(k);
     public bool GetKeyUp(KeyCode k) => up.Contains(k);
 
+    /// <summary>Named axes in −1..1: "Horizontal" and "Vertical" from WASD, the arrows or the left stick; the mouse's motion and wheel.</summary>
     public float GetAxis(string name) => name switch
     {
         "Horizontal" => Axis(KeyCode.D, KeyCode.RightArrow, KeyCode.A, KeyCode.LeftArrow, current.GamepadLeftStick.X),
@@ -80,17 +88,28 @@ public sealed class InputState
         return Math.Clamp(v, -1f, 1f);
     }
 
-    public bool GetButton(string name) => name switch
+    /// <summary>Named buttons: "Jump", "Fire1", "Submit" and "Cancel", on the keyboard, the mouse and the gamepad.</summary>
+    public bool GetButton(string name) => Button(name, KeyState.Held);
+    public bool GetButtonDown(string name) => Button(name, KeyState.Down);
+    public bool GetButtonUp(string name) => Button(name, KeyState.Up);
+
+    enum KeyState { Held, Down, Up }
+
+    bool Button(string name, KeyState state) => name switch
     {
-        "Jump" => GetKey(KeyCode.Space) || GetKey(KeyCode.JoystickButton0),
-        "Fire1" => GetKey(KeyCode.Mouse0) || GetKey(KeyCode.LeftControl),
+        "Jump" => Any(state, KeyCode.Space, KeyCode.JoystickButton0),
+        "Fire1" => Any(state, KeyCode.Mouse0, KeyCode.LeftControl, KeyCode.JoystickButton2),
+        "Submit" => Any(state, KeyCode.Return, KeyCode.JoystickButton0),
+        "Cancel" => Any(state, KeyCode.Escape, KeyCode.JoystickButton1),
         _ => false,
     };
 
-    public bool GetButtonDown(string name) => name switch
+    bool Any(KeyState state, KeyCode a, KeyCode b, KeyCode c = KeyCode.None) => Is(state, a) || Is(state, b) || (c != KeyCode.None && Is(state, c));
+
+    bool Is(KeyState state, KeyCode k) => state switch
     {
-        "Jump" => GetKeyDown(KeyCode.Space) || GetKeyDown(KeyCode.JoystickButton0),
-        "Fire1" => GetKeyDown(KeyCode.Mouse0) || GetKeyDown(KeyCode.LeftControl),
-        _ => false,
+        KeyState.Down => GetKeyDown(k),
+        KeyState.Up => GetKeyUp(k),
+        _ => GetKey(k),
     };
 }
