@@ -29,6 +29,7 @@ internal sealed class PhysicsBody
     public Vector3 syncedVelocity;
     public RigidbodyConstraints syncedConstraints = (RigidbodyConstraints)(-1);
     public float syncedMass = -1f;
+    public float syncedDrag = -1f, syncedAngularDrag = -1f;
     public bool syncedKinematic;
 
     public PhysicsBody(RigidBody body, Transform owner, Rigidbody? rigidbody, CharacterController? controller, bool isTrigger)

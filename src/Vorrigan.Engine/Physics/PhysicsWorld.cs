@@ -208,6 +208,19 @@ public sealed class PhysicsWorld
             pb.syncedConstraints = rb.constraints;
         }
         jb.AffectedByGravity = rb.useGravity;
+        if (pb.syncedDrag != rb.drag || pb.syncedAngularDrag != rb.angularDrag)
+        {
+            jb.Damping = (DampingPerStep(rb.drag), DampingPerStep(rb.angularDrag));
+            pb.syncedDrag = rb.drag;
+            pb.syncedAngularDrag = rb.angularDrag;
+        }
+    }
+
+    // Drag slows a body by v·drag·dt each step: the share of velocity lost per fixed step.
+    static float DampingPerStep(float drag)
+    {
+        float k = MathF.Max(drag, 0f) * EngineTime.FixedStep;
+        return Math.Clamp(k / (1f + k), 0f, 1f);
     }
 
     internal static MotionAxes ToMotionAxes(RigidbodyConstraints c)

@@ -161,6 +161,31 @@ public class NavMeshAgentTests
         Assert.True(a.transform.position.X > 1f);
     }
 
+    [Fact]
+    public void AStoppedAgentBrakesToAHaltKeepsItsPathAndGoesOnWhenReleased()
+    {
+        using var host = new HeadlessHost();
+        NavMeshAgent a = null!;
+        host.Load("S", _ =>
+        {
+            Ground();
+            a = Agent("Cow", Vector3.Zero);
+        });
+        using (host.Engine.MakeCurrent()) a.SetDestination(new Vector3(20, 0, 0));
+        host.Seconds(1f);
+        a.isStopped = true;
+        host.Seconds(0.5f);
+        float held = a.transform.position.X;
+        host.Seconds(1f);
+        Assert.Equal(held, a.transform.position.X);
+        Assert.Equal(Vector3.Zero, a.velocity);
+        Assert.True(a.hasPath);
+        Assert.Equal(20f - held, a.remainingDistance, 0.05f);
+        a.isStopped = false;
+        host.Seconds(1f);
+        Assert.True(a.transform.position.X > held + 2f);
+    }
+
     [Theory]
     [InlineData(true, RigidbodyConstraints.None, true)]
     [InlineData(false, RigidbodyConstraints.FreezeRotation, true)]

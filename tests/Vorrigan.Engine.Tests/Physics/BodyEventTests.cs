@@ -149,4 +149,56 @@ public class BodyEventTests
         Assert.True(crate.transform.position.X < 52f, $"crate flew to {crate.transform.position}");
         Assert.True(crate.velocity.Length() < 2f);
     }
+
+    [Fact]
+    public void CollidersUnderOneBodyMoveAsOnePieceAndAreToldApartByRays()
+    {
+        using var host = new HeadlessHost();
+        Rigidbody cart = null!;
+        host.Load("S", _ =>
+        {
+            Ground();
+            var root = new GameObject("Cart");
+            root.transform.position = new Vector3(0, 3, 0);
+            cart = root.AddComponent<Rigidbody>();
+            cart.constraints = RigidbodyConstraints.FreezeRotation;
+            foreach (var (name, x) in new[] { ("Front", 1f), ("Back", -1f) })
+            {
+                var part = new GameObject(name);
+                part.transform.SetParent(root.transform, false);
+                part.transform.localPosition = new Vector3(x, 0, 0);
+                part.AddComponent<BoxCollider>();
+            }
+        });
+        host.Seconds(3f);
+        Assert.InRange(cart.transform.position.Y, 0.45f, 0.55f);
+        using var _ = host.Engine.MakeCurrent();
+        Assert.True(Vorrigan.Engine.Physics.Physics.Raycast(new Vector3(1, 5, 0), -Vector3.UnitY, out var hit));
+        Assert.Equal("Front", hit.collider.gameObject.name);
+        Assert.Equal(cart, hit.rigidbody);
+        Assert.True(Vorrigan.Engine.Physics.Physics.Raycast(new Vector3(-1, 5, 0), -Vector3.UnitY, out hit));
+        Assert.Equal("Back", hit.collider.gameObject.name);
+    }
+
+    // Moving at 4 m/s for a second: with drag d the distance is 4·(1 − e^−d)/d.
+    [Theory]
+    [InlineData(0f, 4f)]
+    [InlineData(1f, 2.53f)]
+    [InlineData(5f, 0.8f)]
+    public void DragSlowsASlidingBody(float drag, float expected)
+    {
+        using var host = new HeadlessHost();
+        Rigidbody puck = null!;
+        host.Load("S", _ =>
+        {
+            var ball = new GameObject("Puck");
+            ball.AddComponent<SphereCollider>();
+            puck = ball.AddComponent<Rigidbody>();
+            puck.useGravity = false;
+            puck.drag = drag;
+            puck.velocity = new Vector3(4, 0, 0);
+        });
+        host.Seconds(1f);
+        Assert.Equal(expected, puck.transform.position.X, expected * 0.1f);
+    }
 }
