@@ -10,6 +10,13 @@ public class CapsuleCheck : Behaviour
     public bool isEating;
     public bool isDeath;
     public GameObject[] Animals = [];
+    internal GazelleCollision? Gazelle;
+    internal CheetahCollision? Cheetah;
+    internal LionCollision? Lion;
+    internal LionessCollision? Lioness;
+    internal GorillaCollision? Gorilla;
+    internal HyenaCollision? Hyena;
+    internal TigerCollision? Tiger;
     internal PlayerButton? PlayButton;
     public GameObject[] prefab1 = [];
     public GameObject[] Eatprefab = [];
@@ -18,6 +25,13 @@ public class CapsuleCheck : Behaviour
     protected override void Start()
     {
         if (transform.childCount > 0) m_animator = transform.GetChild(0).GetComponent<Animator>();
+        Gazelle = FindObjectOfType<GazelleCollision>();
+        Cheetah = FindObjectOfType<CheetahCollision>();
+        Lion = FindObjectOfType<LionCollision>();
+        Lioness = FindObjectOfType<LionessCollision>();
+        Gorilla = FindObjectOfType<GorillaCollision>();
+        Hyena = FindObjectOfType<HyenaCollision>();
+        Tiger = FindObjectOfType<TigerCollision>();
         PlayButton = FindObjectOfType<PlayerButton>();
     }
 

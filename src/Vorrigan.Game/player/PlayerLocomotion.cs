@@ -13,6 +13,7 @@ public abstract class PlayerLocomotion : Behaviour
     internal Transform? meshPlayer;
     internal bool isEnableAttack, isCountType2;
     internal float horizontalSpeed = 2f, verticalSpeed = 2f;
+    internal GameManager? Game;
     internal PlayerCollision? Player;
     internal PlayerButton? PlayButton;
 
@@ -26,6 +27,7 @@ public abstract class PlayerLocomotion : Behaviour
         m_Controller = animal.GetComponent<CharacterController>();
         m_animator = meshPlayer.GetComponent<Animator>();
         fixedjoystick = GameObject.Find("Fixed Joystick")?.GetComponent<Joystick>();
+        Game = FindObjectOfType<GameManager>();
         Player = FindObjectOfType<PlayerCollision>();
         PlayButton = FindObjectOfType<PlayerButton>();
     }

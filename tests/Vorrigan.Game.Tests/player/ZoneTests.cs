@@ -1,4 +1,7 @@
+using System.Numerics;
 using Vorrigan.Engine.Core;
+using Vorrigan.Engine.Physics;
+using Vorrigan.Engine.UI;
 using Vorrigan.Game.Player;
 
 namespace Vorrigan.Game.Tests.Player;
@@ -130,6 +133,37 @@ public class ZoneTests
         Assert.True(rig.Pc.isWaterTrigger);
         rig.Pc.Zones.Exit(pond);
         Assert.False(rig.Pc.isWaterTrigger);   // still inside the river, but the flag is one for all volumes
+    }
+
+    [Fact]
+    public void WalkingThroughARiverSwimsOnlyWhileInside()
+    {
+        using var rig = new LevelRig(5, r =>
+        {
+            r.Animal.AddComponent<PlayerMovement>();
+            new GameObject("Fixed Joystick").AddComponent<Joystick>();
+            var ground = new GameObject("Ground");
+            ground.transform.position = new Vector3(0f, -1.5f, 0f);
+            ground.AddComponent<BoxCollider>().size = new Vector3(80f, 1f, 80f);
+            Volume("WaterTrigger", 3f);
+            Volume("isWaterTrigger", 8f);
+        });
+        rig.Host.Script.GamepadLeftStick = new Vector2(0f, 1f);
+        rig.Seconds(0.2f);
+        Assert.False(rig.Pc.isWaterTrigger, "the creatures' water is not the player's");
+        Assert.True(rig.Host.RunUntil(() => rig.Pc.isWaterTrigger, 2f));
+        Assert.InRange(rig.Animal.transform.position.Z, 5f, 8f);
+        Assert.True(rig.Host.RunUntil(() => !rig.Pc.isWaterTrigger, 2f));
+        Assert.InRange(rig.Animal.transform.position.Z, 8f, 11.5f);
+    }
+
+    static void Volume(string tag, float z)
+    {
+        var water = new GameObject(tag) { tag = tag };
+        water.transform.position = new Vector3(0f, 0f, z);
+        var box = water.AddComponent<BoxCollider>();
+        box.size = new Vector3(20f, 3f, 4f);
+        box.isTrigger = true;
     }
 
     static GameObject Target(LevelRig rig, string code) =>
