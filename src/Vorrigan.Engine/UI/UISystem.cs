@@ -155,6 +155,17 @@ public sealed class UISystem
         return null;
     }
 
+    /// <summary>
+    /// Fills <paramref name="into"/> with the live root canvases bottom first, the order to draw them in so
+    /// that what is drawn on top is what takes presses. Canvases nested in another draw with their parent.
+    /// </summary>
+    public void GetDrawOrder(List<Canvas> into)
+    {
+        SortCanvases();
+        into.Clear();
+        for (int i = sorted.Count - 1; i >= 0; i--) into.Add(sorted[i]);
+    }
+
     /// <summary>Root canvases, highest sorting order first; among equals the later one is on top.</summary>
     void SortCanvases()
     {

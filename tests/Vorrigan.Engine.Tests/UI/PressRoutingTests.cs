@@ -162,6 +162,24 @@ public class PressRoutingTests
     }
 
     [Fact]
+    public void CanvasesDrawBottomFirstInTheOrderTheyTakePresses()
+    {
+        using var host = new HeadlessHost();
+        host.Load("S", _ =>
+        {
+            var top = Widgets.Canvas("Top", 2);
+            Widgets.Canvas("Hud", 0);
+            var popup = Widgets.Canvas("Popup", 0);
+            Widgets.Canvas("Hidden", 9).SetActive(false);
+            var nested = Widgets.Canvas("Nested", 5);
+            nested.transform.SetParent(top.transform, false);
+        });
+        var order = new List<Canvas>();
+        host.Engine.UI.GetDrawOrder(order);
+        Assert.Equal(["Hud", "Popup", "Top"], order.Select(c => c.name));
+    }
+
+    [Fact]
     public void ClickByNameOnACoveredButtonSaysWhereThePressLanded()
     {
         using var host = new HeadlessHost();
