@@ -74,7 +74,9 @@ public sealed class DesktopBackend : IBackend, IScreenCapture
     {
         engine.Audio = sound;
         engine.ScreenCapture = this;
-        engine.Platform.Opener ??= UrlOpener.Open;
+        var log = engine.Log;
+        engine.Platform.Opener ??= url => SystemOpener.Open(url, log);
+        engine.Platform.ClipboardWriter ??= Raylib.SetClipboardText;
         foreach (var note in startupNotes) engine.Log.Info(note);
         startupNotes.Clear();
     }

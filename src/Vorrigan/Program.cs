@@ -1,8 +1,8 @@
 using Vorrigan.Desktop;
-using Vorrigan.Desktop.Devices;
 using Vorrigan.Engine.Ads;
 using Vorrigan.Engine.Core;
 using Vorrigan.Engine.Hosting;
+using Vorrigan.Engine.Platform;
 using Vorrigan.Game.Content;
 
 namespace Vorrigan;
@@ -60,20 +60,21 @@ public static class Program
     {
         using var _ = engine.MakeCurrent();
         var frame = backend.Capture.CaptureLastFrame();
+        var full = Path.GetFullPath(path);
         try
         {
-            if (FrameGrabber.WritePng(frame, path))
-            {
-                engine.Log.Info($"Saved the last frame ({frame.width}x{frame.height}) to {Path.GetFullPath(path)}.");
-                return 0;
-            }
+            Directory.CreateDirectory(Path.GetDirectoryName(full)!);
+            // Written beside and moved into place, so a script never reads half a picture.
+            var part = full + ".part";
+            File.WriteAllBytes(part, frame.EncodeToPNG());
+            File.Move(part, full, overwrite: true);
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
-            engine.Log.Error($"The screenshot could not be written to {path}: {ex.Message}");
+            engine.Log.Error($"The screenshot could not be written to {full}: {ex.Message}");
             return 1;
         }
-        engine.Log.Error($"The screenshot could not be written to {path}.");
-        return 1;
+        engine.Log.Info($"Saved the last frame ({frame.width}x{frame.height}) to {full}.");
+        return 0;
     }
 }

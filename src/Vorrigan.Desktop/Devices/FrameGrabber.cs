@@ -3,7 +3,7 @@ using EngineTexture = Vorrigan.Engine.Rendering.Texture2D;
 
 namespace Vorrigan.Desktop.Devices;
 
-/// <summary>Reads the drawn frame back from the GPU and writes pictures as PNG files.</summary>
+/// <summary>Reads the drawn frame back from the GPU.</summary>
 public static unsafe class FrameGrabber
 {
     /// <summary>The current back buffer, rows bottom to top as engine textures keep them.</summary>
@@ -25,25 +25,5 @@ public static unsafe class FrameGrabber
             return texture;
         }
         finally { Raylib.UnloadImage(image); }
-    }
-
-    /// <summary>Writes a texture as a PNG file (8 bits per channel with alpha); false when it could not be written.</summary>
-    public static bool WritePng(EngineTexture texture, string path)
-    {
-        var full = Path.GetFullPath(path);
-        var folder = Path.GetDirectoryName(full);
-        if (!string.IsNullOrEmpty(folder)) Directory.CreateDirectory(folder);
-        int w = texture.width, h = texture.height;
-        var rows = new uint[w * h];
-        for (int y = 0; y < h; y++) texture.pixels.AsSpan((h - 1 - y) * w, w).CopyTo(rows.AsSpan(y * w, w));
-        fixed (uint* p = rows)
-        {
-            var image = new Image { Data = p, Width = w, Height = h, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
-            // raylib picks the format by extension; a temporary name also keeps a half-written file from showing.
-            var temporary = full + ".part.png";
-            if (!Raylib.ExportImage(image, temporary)) return false;
-            File.Move(temporary, full, overwrite: true);
-            return true;
-        }
     }
 }

@@ -13,14 +13,14 @@ namespace Vorrigan.Desktop.Rendering;
 /// </summary>
 public sealed class BlobShadows : IDisposable
 {
-    static readonly Color Shade = new(0, 0, 0, 0.38f);
+    static readonly Color Shade = new(0, 0, 0, 0.5f);
     readonly GpuMesh quad;
     Raylib_cs.Texture2D gradient;
 
     public BlobShadows(SceneProgram unlit)
     {
         quad = new GpuMesh(MeshData.From(Quad()), 0);
-        var image = Raylib.GenImageGradientRadial(64, 64, 0f, new Raylib_cs.Color(0, 0, 0, 255), new Raylib_cs.Color(0, 0, 0, 0));
+        var image = Raylib.GenImageGradientRadial(64, 64, 0.4f, new Raylib_cs.Color(0, 0, 0, 255), new Raylib_cs.Color(0, 0, 0, 0));
         gradient = Raylib.LoadTextureFromImage(image);
         Raylib.UnloadImage(image);
         Raylib.SetTextureFilter(gradient, TextureFilter.Bilinear);
@@ -38,10 +38,10 @@ public sealed class BlobShadows : IDisposable
     public void Add(in Matrix4x4 world, GpuMesh mesh, Transform transform)
     {
         var centre = Vector3.Transform(mesh.LocalCentre, world);
-        float r = mesh.LocalRadius;
-        float ex = r * (MathF.Abs(world.M11) + MathF.Abs(world.M21) + MathF.Abs(world.M31)) * 0.6f;
-        float ey = r * (MathF.Abs(world.M12) + MathF.Abs(world.M22) + MathF.Abs(world.M32)) * 0.6f;
-        float ez = r * (MathF.Abs(world.M13) + MathF.Abs(world.M23) + MathF.Abs(world.M33)) * 0.6f;
+        var e = mesh.LocalExtents;
+        float ex = MathF.Abs(world.M11) * e.X + MathF.Abs(world.M21) * e.Y + MathF.Abs(world.M31) * e.Z;
+        float ey = MathF.Abs(world.M12) * e.X + MathF.Abs(world.M22) * e.Y + MathF.Abs(world.M32) * e.Z;
+        float ez = MathF.Abs(world.M13) * e.X + MathF.Abs(world.M23) * e.Y + MathF.Abs(world.M33) * e.Z;
         float bottom = centre.Y - ey;
         float ground = bottom;
         var parent = transform.parent;
@@ -50,7 +50,7 @@ public sealed class BlobShadows : IDisposable
             float py = parent.position.Y;
             if (py <= bottom && bottom - py < 1.5f) ground = py;
         }
-        float size = MathF.Max(ex, ez) * 2.1f;
+        float size = MathF.Max(ex, ez) * 2.8f;
         var m = Matrix4x4.CreateScale(size, 1, size) * Matrix4x4.CreateTranslation(centre.X, ground + 0.04f, centre.Z);
         Batch.Add(m, Shade);
     }

@@ -12,6 +12,7 @@ public sealed unsafe class GpuMesh : IDisposable
         Version = version;
         LocalCentre = data.BoundsCentre;
         LocalRadius = data.BoundsRadius;
+        LocalExtents = data.BoundsExtents;
         mesh = new Raylib_cs.Mesh { VertexCount = data.VertexCount, TriangleCount = data.TriangleCount };
         mesh.Vertices = Copy(data.Positions);
         mesh.Normals = Copy(data.Normals);
@@ -25,6 +26,7 @@ public sealed unsafe class GpuMesh : IDisposable
     /// <summary>A sphere around the vertices in the mesh's own space, for culling.</summary>
     public System.Numerics.Vector3 LocalCentre { get; }
     public float LocalRadius { get; }
+    public System.Numerics.Vector3 LocalExtents { get; }
     public Raylib_cs.Mesh Mesh => mesh;
     public bool IsEmpty => mesh.VertexCount == 0;
 

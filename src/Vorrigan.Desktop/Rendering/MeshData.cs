@@ -19,6 +19,7 @@ public sealed class MeshData
     public int TriangleCount;
     public Vector3 BoundsCentre;
     public float BoundsRadius;
+    public Vector3 BoundsExtents;
 
     public static MeshData From(Mesh mesh)
     {
@@ -39,6 +40,7 @@ public sealed class MeshData
             foreach (var v in mesh.vertices) { min = Vector3.Min(min, v); max = Vector3.Max(max, v); }
             data.BoundsCentre = (min + max) * 0.5f;
             data.BoundsRadius = (max - min).Length() * 0.5f;
+            data.BoundsExtents = (max - min) * 0.5f;
         }
         return data;
     }
