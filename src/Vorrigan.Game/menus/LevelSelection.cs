@@ -59,7 +59,7 @@ public class LevelSelection : Behaviour
             var child = Container.transform.GetChild(i);
             child.GetComponent<Image>()!.sprite = LevelIcon[i];
             child.GetComponent<Button>()!.enabled = true;
-            child.GetComponent<Animator>()!.enabled = true;
+            if (child.GetComponent<Animator>() is { } pulse) pulse.enabled = true;
         }
     }
 

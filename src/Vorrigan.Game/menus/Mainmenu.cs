@@ -64,7 +64,8 @@ public class Mainmenu : Behaviour
         RateusButton.SetActive(true);
         yield return new WaitForSeconds(0.5f);
         PlayButton.SetActive(true);
-        PlayButton.GetComponent<Animator>()!.enabled = true;
+        // The play button's pulse is decoration: a button without one must still come in.
+        if (PlayButton.GetComponent<Animator>() is { } pulse) pulse.enabled = true;
         yield return new WaitForSeconds(0.5f);
         SetButtonsEnabled(true);
     }
