@@ -44,11 +44,13 @@ public static class PauseSlots
             if (!TargetFlags.InPlay(pb, k)) continue;
             if (situation != PausePoses.Situation.Calm && k / 2 != pair) continue;
             if (situation == PausePoses.Situation.Run) TargetFlags.SetRunFast(pc, k, resume);
-            PausePoses.Apply(Creature(pc, slots[k]).GetComponent<Animator>()!, slots[k].Style, situation, resume);
+            if (Creature(pc, slots[k]) is { } creature && creature.TryGetComponent<Animator>(out var animator))
+                PausePoses.Apply(animator, slots[k].Style, situation, resume);
         }
         pc.isPause = !resume;
         for (int k = 0; k < slots.Length; k++)
-            if (TargetFlags.InPlay(pb, k)) Creature(pc, slots[k]).GetComponent<NavMeshAgent>()!.enabled = resume;
+            if (TargetFlags.InPlay(pb, k) && Creature(pc, slots[k]) is { } creature && creature.TryGetComponent<NavMeshAgent>(out var agent))
+                agent.enabled = resume;
     }
 
     public static PausePoses.Situation SituationOf(PlayerCollision pc, int pairs, out int pair)
@@ -61,5 +63,12 @@ public static class PauseSlots
         return PausePoses.Situation.Calm;
     }
 
-    static GameObject Creature(PlayerCollision pc, PauseSlot slot) => slot.Character ? pc.Characters[slot.Index] : pc.Animals[slot.Index];
+    // A killed target is destroyed a moment before its progress flag flips, so a pause in between
+    // finds its slot in play and its creature gone: skip it rather than leave the pause half done.
+    static GameObject? Creature(PlayerCollision pc, PauseSlot slot)
+    {
+        var list = slot.Character ? pc.Characters : pc.Animals;
+        var go = (uint)slot.Index < (uint)list.Length ? list[slot.Index] : null;
+        return go.IsAlive() ? go : null;
+    }
 }

@@ -128,6 +128,23 @@ public class PauseTests
         Assert.True(Agent(pc.Characters[1]));
     }
 
+    [Fact]
+    public void ATargetKilledJustBeforeThePauseDoesNotStopThePauseHalfWay()
+    {
+        using var f = Playing(7);
+        var dead = f.Pc.Characters[11]; // slot 3 of level 7
+        EngineObject.Destroy(dead); // its flag flips only when its completion routine runs
+        f.Host.Frame();
+        f.Gm.PauseManu();
+        Assert.False(f.Gm.timecheck);
+        Assert.True(f.Pc.isPause);
+        Assert.False(Agent(f.Pc.Characters[12]));
+        Assert.True(f.Gm.MrecPanel.activeSelf);
+        f.Gm.Resume();
+        Assert.True(Agent(f.Pc.Characters[12]));
+        Assert.True(f.Gm.timecheck);
+    }
+
     // level, counter icon the pause hides (-1 none)
     [Theory]
     [InlineData(0, 0)]

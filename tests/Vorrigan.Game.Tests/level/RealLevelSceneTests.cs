@@ -1,0 +1,51 @@
+using Vorrigan.Engine.Core;
+using Vorrigan.Engine.Hosting;
+using Vorrigan.Engine.Storage;
+using Vorrigan.Game.Content;
+using Vorrigan.Game.Level;
+using Vorrigan.Game.Menus;
+using Vorrigan.Game.Tests.Ads;
+
+namespace Vorrigan.Game.Tests.Level;
+
+/// <summary>The game's own level scene, as its builder makes it, driven through mission, clock and pause.</summary>
+[Collection(LevelStatics.Name)]
+public class RealLevelSceneTests
+{
+    [Theory]
+    [InlineData(0, 0)]
+    [InlineData(1, 1)]
+    [InlineData(2, 2)]
+    [InlineData(3, 0)]
+    [InlineData(4, 1)]
+    [InlineData(5, 2)]
+    [InlineData(6, 0)]
+    [InlineData(7, 1)]
+    [InlineData(8, 2)]
+    [InlineData(9, 0)]
+    public void EveryLevelStartsRunsItsClockAndPausesWithoutAnError(int level, int animal)
+    {
+        var ads = new ScriptedAdNetwork();
+        using var host = new HeadlessHost(ads: ads);
+        GameScenes.Register(host.Engine);
+        InAppurchase.count = animal;
+        GameManager.d = GameManager.skip = 0;
+        Prefs.SetInt("Level", level);
+        host.Load("MainScene");
+        host.Seconds(2.2f);
+        var gm = EngineObject.FindObjectOfType<GameManager>()!;
+        Assert.Equal(level, gm.level_no);
+        Assert.True(gm.Instruction.activeSelf);
+
+        gm.StartOk();
+        host.Seconds(2f);
+        Assert.True(gm.timecheck);
+        Assert.True(gm.timer < LevelTable.Rows[level].Clock - 1.5f);
+        gm.PauseManu();
+        host.Seconds(0.5f);
+        gm.Resume();
+        host.Seconds(0.5f);
+        Assert.True(gm.timecheck);
+        Assert.Equal(0, host.Engine.ExceptionCount);
+    }
+}
