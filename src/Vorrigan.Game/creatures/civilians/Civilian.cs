@@ -42,9 +42,12 @@ public abstract class Civilian : Behaviour
         _agent.SetDestination(Flight.Away(transform.position, player.transform.position));
     }
 
-    protected override void OnTriggerEnter(Collider other)
+    protected override void OnTriggerEnter(Collider other) => Entered(other.gameObject);
+
+    /// <summary>Entering a volume: the church means it escaped.</summary>
+    internal void Entered(GameObject volume)
     {
-        if (!other.CompareTag(ChurchTag) || Game is null) return;
+        if (!volume.CompareTag(ChurchTag) || Game is null) return;
         EndOfLevel.Fail(Game);
         StartCoroutine(Success());
     }

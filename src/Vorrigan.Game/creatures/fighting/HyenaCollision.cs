@@ -12,7 +12,7 @@ public sealed class HyenaCollision : HyenaPack
     public override FightingKind Kind => kind;
     public override Image LifeImage => hyenaLife;
 
-    private protected override void OnCreated()
+    private protected override void FindPack()
     {
         Hyena1 = FindObjectOfType<HyenaCollision1>();
         Hyena2 = FindObjectOfType<HyenaCollision2>();

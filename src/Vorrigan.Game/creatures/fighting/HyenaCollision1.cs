@@ -12,7 +12,7 @@ public sealed class HyenaCollision1 : HyenaPack
     public override FightingKind Kind => kind;
     public override Image LifeImage => hyenaLife;
 
-    private protected override void OnCreated()
+    private protected override void FindPack()
     {
         Hyena = FindObjectOfType<HyenaCollision>();
         Hyena2 = FindObjectOfType<HyenaCollision2>();

@@ -12,7 +12,7 @@ public sealed class HyenaCollision2 : HyenaPack
     public override FightingKind Kind => kind;
     public override Image LifeImage => hyenaLife;
 
-    private protected override void OnCreated()
+    private protected override void FindPack()
     {
         Hyena = FindObjectOfType<HyenaCollision>();
         Hyena1 = FindObjectOfType<HyenaCollision1>();

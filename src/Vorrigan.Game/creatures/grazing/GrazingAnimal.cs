@@ -36,13 +36,13 @@ public abstract class GrazingAnimal : Behaviour
         _agent.SetDestination(Flight.Away(transform.position, player.transform.position));
     }
 
-    protected override void OnTriggerEnter(Collider other)
-    {
-        if (other.CompareTag(WaterTag)) Kind.IntoWater.Apply(m_animator);
-    }
+    protected override void OnTriggerEnter(Collider other) => Crossing(other.gameObject, entering: true);
 
-    protected override void OnTriggerExit(Collider other)
+    protected override void OnTriggerExit(Collider other) => Crossing(other.gameObject, entering: false);
+
+    /// <summary>Entering or leaving a volume: only creature water volumes change the gait.</summary>
+    internal void Crossing(GameObject volume, bool entering)
     {
-        if (other.CompareTag(WaterTag)) Kind.OutOfWater.Apply(m_animator);
+        if (volume.CompareTag(WaterTag)) (entering ? Kind.IntoWater : Kind.OutOfWater).Apply(m_animator);
     }
 }

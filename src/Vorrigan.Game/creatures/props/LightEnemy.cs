@@ -17,8 +17,11 @@ public class LightEnemy : Behaviour
         Game = FindObjectOfType<GameManager>();
     }
 
-    protected override void OnCollisionEnter(Collision collision)
+    protected override void OnCollisionEnter(Collision collision) => Touched(collision.gameObject);
+
+    /// <summary>Lying on the terrain (by name: the ground carries no tag) it stops being a target.</summary>
+    internal void Touched(GameObject other)
     {
-        if (collision.gameObject.name == TerrainName) gameObject.tag = "Untagged";
+        if (other.name == TerrainName) gameObject.tag = "Untagged";
     }
 }
