@@ -1,24 +1,28 @@
 namespace Vorrigan.Game.Ads;
 
 /// <summary>
-/// The SDK key, the ad units and the store identifier the screens use. They are build settings of
-/// the release; this class is the one place the game reads them from, so switching the source only
-/// touches it. None of them is ever written to the log.
+/// The SDK key, the ad units and the store identifier the screens use, as the build was made with
+/// them. None of them is ever written to the log.
 /// </summary>
 public static class AdSettings
 {
-    public const string SdkKey = "vQ7pR2kXn9sLw4cTzB8mH1dYfJ6gA3eU5oK0iNrVbC7xSqP2lM9tWjE4hZ8yGaD1uF6wOcR3nT5kL0vX2pQ9s";
+    static BuildSettings S => BuildSettings.Current;
+
+    public static string SdkKey => S.SdkKey;
 
     /// <summary>Interstitial unit of the splash, level selection and the level scene.</summary>
-    public const string InterstitialUnit = "3f9a1c7e5b2d8046";
+    public static string InterstitialUnit => S.InterstitialUnit;
 
     /// <summary>Interstitial unit of the main menu and animal selection.</summary>
-    public const string MenuInterstitialUnit = "8b4e2a6c0d9f1357";
+    public static string MenuInterstitialUnit => S.MenuInterstitialUnit;
 
-    public const string BannerUnit = "5c1d7f3b9e0a2468";
-    public const string RewardedUnit = "a7e3c9b1f5d02846";
-    public const string MrecUnit = "1e6b4d8f2a9c7035";
+    public static string BannerUnit => S.BannerUnit;
+    public static string RewardedUnit => S.RewardedUnit;
+    public static string MrecUnit => S.MrecUnit;
 
     /// <summary>The application identifier used in store links.</summary>
-    public const string ApplicationId = "com.vorrigan.wildcity";
+    public static string ApplicationId => S.ApplicationId;
+
+    /// <summary>The game's store page in the store's own scheme.</summary>
+    public static string StoreLink => S.StoreLink;
 }

@@ -327,7 +327,7 @@ public class GameManager : Behaviour
 
     void Rate()
     {
-        Application.OpenURL("market://details?id=" + AdSettings.ApplicationId);
+        Application.OpenURL(AdSettings.StoreLink);
         ads.LoadInterstitial();
     }
 
