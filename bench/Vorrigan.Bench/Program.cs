@@ -7,12 +7,13 @@ public static class Program
     {
         if (args.Length == 0)
         {
-            Console.Error.WriteLine("Usage: Vorrigan.Bench physics | render | levels [--render]");
+            Console.Error.WriteLine("Usage: Vorrigan.Bench physics | ui | render | levels [--render]");
             return 2;
         }
         switch (args[0])
         {
             case "physics": return PhysicsBench.Run();
+            case "ui": return UiAnimationBench.Run();
         }
         Console.Error.WriteLine($"Unknown suite '{args[0]}'.");
         return 2;

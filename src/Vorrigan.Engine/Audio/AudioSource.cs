@@ -8,7 +8,7 @@ public sealed class AudioSource : Behaviour
 {
     int voice;
     float volumeValue = 1f;
-    bool muted;
+    bool muted, warnedOff;
 
     public AudioClip? clip;
     public bool loop;
@@ -68,7 +68,8 @@ public sealed class AudioSource : Behaviour
     bool CanPlay()
     {
         if (isActiveAndEnabled) return true;
-        gameObject.context.Log.WarningOnce($"audio-off:{InstanceId}", $"Cannot play the switched-off audio source on '{name}'.");
+        if (!warnedOff) gameObject.context.Log.Warning($"Cannot play the switched-off audio source on '{name}'.");
+        warnedOff = true;
         return false;
     }
 

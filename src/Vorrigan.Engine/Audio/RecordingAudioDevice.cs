@@ -24,11 +24,12 @@ public sealed class RecordingAudioDevice : IAudioDevice
     }
 
     readonly Dictionary<int, Voice> voices = new();
+    readonly List<int> finished = new();
     int next;
     double clock;
     float master = 1f;
 
-    public List<Played> History { get; } = new();
+    public List<Played> History { get; } = new(256);
     public bool IsReady => false;
 
     public float MasterVolume
@@ -82,10 +83,10 @@ public sealed class RecordingAudioDevice : IAudioDevice
         clock += seconds;
         if (voices.Count < 64) return;
         // Forget finished one-shots so a long run does not keep every voice it ever started.
-        List<int>? done = null;
+        finished.Clear();
         foreach (var (id, v) in voices)
-            if (!v.Loop && v.Until <= clock) (done ??= new()).Add(id);
-        if (done is not null) foreach (var id in done) voices.Remove(id);
+            if (!v.Loop && v.Until <= clock) finished.Add(id);
+        foreach (var id in finished) voices.Remove(id);
     }
 
     public void Update() { }
