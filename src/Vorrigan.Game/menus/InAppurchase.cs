@@ -41,8 +41,8 @@ public class InAppurchase : Behaviour
     public string bannerAdUnitId = AdSettings.BannerUnit;
     public string adUnitIdReward = AdSettings.RewardedUnit;
     public string MrecAdUnitId = AdSettings.MrecUnit;
-    public int retryAttemptReward;
-    public int retryAttemptInterstitial;
+    public int retryAttemptReward { get => ads.retryAttemptReward; set => ads.retryAttemptReward = value; }
+    public int retryAttemptInterstitial { get => ads.retryAttemptInterstitial; set => ads.retryAttemptInterstitial = value; }
     public AudioClip Clicksound;
     public AudioSource audio;
     public AudioClip? defaultClip;

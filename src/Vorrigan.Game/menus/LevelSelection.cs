@@ -14,7 +14,7 @@ public class LevelSelection : Behaviour
     public int totallevel;
     public string adUnitIdInterstitial = AdSettings.InterstitialUnit;
     public string bannerAdUnitId = AdSettings.BannerUnit;
-    public int retryAttempt;
+    public int retryAttempt { get => ads.retryAttemptInterstitial; set => ads.retryAttemptInterstitial = value; }
     public AudioClip Clicksound;
     public AudioSource audio;
     public AudioClip? defaultClip;

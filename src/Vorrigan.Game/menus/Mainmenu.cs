@@ -21,7 +21,7 @@ public class Mainmenu : Behaviour
     public string adUnitIdInterstitial = AdSettings.MenuInterstitialUnit;
     public string bannerAdUnitId = AdSettings.BannerUnit;
     public string MrecAdUnitId = AdSettings.MrecUnit;
-    public int retryAttempt;
+    public int retryAttempt { get => ads.retryAttemptInterstitial; set => ads.retryAttemptInterstitial = value; }
     public AudioClip Clicksound;
     public AudioSource audio;
     public AudioClip? defaultClip;

@@ -6,7 +6,7 @@ namespace Vorrigan.Game.Menus;
 public class SplashScreen : Behaviour
 {
     public string adUnitIdInterstitial = AdSettings.InterstitialUnit;
-    public int retryAttempt;
+    public int retryAttempt { get => ads.retryAttemptInterstitial; set => ads.retryAttemptInterstitial = value; }
 
     /// <summary>1 while the splash's interstitial is up: open the main menu when it closes.</summary>
     public static int a;

@@ -32,6 +32,8 @@ public sealed class SplashAndLoadingTests : IDisposable
         LoadSplash();
         host.Seconds(4.9f);
         Assert.Equal("Splash", Scene);
+        // Loads failed at 0.1 s and, after the 2 s back-off, at 2.2 s.
+        Assert.Equal(2, EngineObject.FindObjectOfType<SplashScreen>()!.retryAttempt);
         host.Seconds(0.2f);
         Assert.Equal("Mainmenu", Scene);
         Assert.Equal(0, SplashScreen.a);
