@@ -6,6 +6,8 @@ public class MapCanvasController : Behaviour
     // One map per engine; engines live one to a thread, so the remembered map is too, tagged with its engine.
     [ThreadStatic] static MapCanvasController? _instance;
     [ThreadStatic] static EngineContext? instanceEngine;
+    // Every marker asks each frame: a scene without exactly one map is reported once, not per frame.
+    [ThreadStatic] static Scene? reportedScene;
 
     public Transform? playerTransform;
     public float radarDistance = 10f;
@@ -31,10 +33,14 @@ public class MapCanvasController : Behaviour
             _instance = null;
             instanceEngine = engine;
             var maps = FindObjectsOfType<MapCanvasController>();
-            if (maps.Length == 0) Debug.LogError("MapCanvasController is missing from the canvas.");
-            else if (maps.Length > 1) Debug.LogError("You have more than one MapCanvasController in the scene.");
-            else _instance = maps[0];
-            return _instance;
+            if (maps.Length == 1) return _instance = maps[0];
+            var scene = SceneManager.GetActiveScene();
+            if (reportedScene != scene)
+            {
+                reportedScene = scene;
+                Debug.LogError(maps.Length == 0 ? "MapCanvasController is missing from the canvas." : "You have more than one MapCanvasController in the scene.");
+            }
+            return null;
         }
     }
 

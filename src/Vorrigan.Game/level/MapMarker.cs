@@ -20,7 +20,8 @@ public class MapMarker : Behaviour
             Destroy(gameObject);
             return;
         }
-        icon.transform.SetParent(map.markerGroup!.rectTransform, worldPositionStays: false);
+        // Without its marker group (already reported by the map) the icon still goes on the map.
+        icon.transform.SetParent(map.markerGroup is { } group ? group.rectTransform : map.transform, worldPositionStays: false);
         markerImage = image;
         image.sprite = markerSprite;
         var rt = image.rectTransform;
@@ -42,10 +43,26 @@ public class MapMarker : Behaviour
         if (markerImage.IsAlive()) Destroy(markerImage.gameObject);
     }
 
-    public void show() => markerImage!.gameObject.SetActive(true);
-    public void hide() => markerImage!.gameObject.SetActive(false);
+    public void show()
+    {
+        if (markerImage.IsAlive()) markerImage.gameObject.SetActive(true);
+    }
+
+    public void hide()
+    {
+        if (markerImage.IsAlive()) markerImage.gameObject.SetActive(false);
+    }
+
     public bool isVisible() => markerImage.IsAlive() && markerImage.gameObject.activeSelf;
     public Vector3 getPosition() => transform.position;
-    public void setLocalPos(Vector3 position) => markerImage!.rectTransform.localPosition = position;
-    public void setOpacity(float alpha) => markerImage!.color = new Color(1f, 1f, 1f, alpha);
+
+    public void setLocalPos(Vector3 position)
+    {
+        if (markerImage.IsAlive()) markerImage.rectTransform.localPosition = position;
+    }
+
+    public void setOpacity(float alpha)
+    {
+        if (markerImage.IsAlive()) markerImage.color = new Color(1f, 1f, 1f, alpha);
+    }
 }

@@ -161,9 +161,13 @@ public class MinimapTests : IDisposable
         {
             var canvas = Ui("Canvas", null);
             canvas.AddComponent<Canvas>();
-            Ui("Minimap", canvas).AddComponent<MapCanvasController>();
+            var m = Ui("Minimap", canvas).AddComponent<MapCanvasController>();
+            m.playerTransform = new GameObject("PlayerAnimal").transform;
+            Tracked("Near", new Vector3(1, 0, 1));
         });
-        host.Frame();
+        host.Frames(3);
+        Assert.Equal(0, host.Engine.ExceptionCount);
+        Assert.Equal("Minimap", GameObject.Find("Marker")!.transform.parent!.gameObject.name);
         Assert.True(host.Log.Contains("InnerMap component is missing from children"));
         Assert.True(host.Log.Contains("MapArrow component is missing from children"));
         Assert.True(host.Log.Contains("MerkerGroup component is missing. It must be a child of InnerMap"));
@@ -193,9 +197,14 @@ public class MinimapTests : IDisposable
                 Ui("Markers" + i, inner).AddComponent<MarkerGroup>();
                 Ui("Arrow" + i, panel).AddComponent<MapArrow>();
             }
+            Tracked("A", Vector3.One);
+            Tracked("B", Vector3.One);
         });
-        host.Frame();
+        host.Frames(5);
         Assert.Null(MapCanvasController.Instance);
-        Assert.True(host.Log.Contains("You have more than one MapCanvasController in the scene."));
+        int reports = 0;
+        foreach (var e in host.Log.Entries) if (e.Message == "You have more than one MapCanvasController in the scene.") reports++;
+        Assert.Equal(1, reports);
+        Assert.Equal(0, host.Engine.ExceptionCount);
     }
 }
