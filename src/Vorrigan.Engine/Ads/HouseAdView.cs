@@ -31,10 +31,18 @@ internal sealed class HouseAdView(HouseAdNetwork network)
         bannerStrip.SetActive(banner is not null);
         if (banner is not null)
         {
+            Place((RectTransform)bannerStrip.transform, banner.Position == AdPosition.BottomCenter ? 0f : 1f);
             stripImage.color = banner.Background;
             Fill(HouseAdNetwork.CreativeOf(banner.Slot.Creative), bannerBody, bannerHeadline, bannerLine);
         }
         mrecPanel.SetActive(mrec is not null);
+        if (mrec is not null)
+        {
+            var r = (RectTransform)mrecPanel.transform;
+            float y = mrec.Position switch { AdPosition.TopCenter => 1f, AdPosition.BottomCenter => 0f, _ => 0.5f };
+            r.anchorMin = r.anchorMax = new Vector2(0.5f, y);
+            r.pivot = new Vector2(0.5f, y);
+        }
         if (mrec is not null) Fill(HouseAdNetwork.CreativeOf(mrec.Slot.Creative), mrecBody, mrecHeadline, mrecLine);
         fullScreen.SetActive(ad is not null);
         if (ad is null) { shownSeconds = -1; return; }
@@ -48,6 +56,14 @@ internal sealed class HouseAdView(HouseAdNetwork network)
             shownSeconds = left;
             countdown.text = ad.Closable ? "" : ad.Rewarded ? $"Reward in {left}" : $"Close in {left}";
         }
+    }
+
+    /// <summary>Pins a full-width strip to the top (1) or bottom (0) edge.</summary>
+    static void Place(RectTransform strip, float edge)
+    {
+        strip.anchorMin = new Vector2(0, edge);
+        strip.anchorMax = new Vector2(1, edge);
+        strip.pivot = new Vector2(0.5f, edge);
     }
 
     static void Fill(HouseAdCreative c, Image body, Text headline, Text line)
