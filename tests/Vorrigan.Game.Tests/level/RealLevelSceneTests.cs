@@ -1,3 +1,4 @@
+using Vorrigan.Engine.Ads;
 using Vorrigan.Engine.Core;
 using Vorrigan.Engine.Hosting;
 using Vorrigan.Engine.Storage;
@@ -46,6 +47,33 @@ public class RealLevelSceneTests
         gm.Resume();
         host.Seconds(0.5f);
         Assert.True(gm.timecheck);
+        Assert.Equal(0, host.Engine.ExceptionCount);
+    }
+
+    [Fact]
+    public void WithTheHouseAdsTheMissionButtonShowsAnInterstitialAndTheLevelStartsWhenItIsClosed()
+    {
+        using var host = new HeadlessHost(ads: new HouseAdNetwork(new HouseAdSettings { LoadLatency = 0.5f, InterstitialInterval = 0f }));
+        GameScenes.Register(host.Engine);
+        InAppurchase.count = 0;
+        GameManager.d = GameManager.skip = 0;
+        Prefs.SetInt("Level", 5);
+        host.Load("MainScene");
+        host.Seconds(2.2f);
+        var gm = EngineObject.FindObjectOfType<GameManager>()!;
+        Assert.True(gm.Ads.IsInterstitialReady);
+
+        gm.StartOk();
+        Assert.Equal(1, GameManager.d);
+        host.Seconds(1f);
+        Assert.False(gm.timecheck);
+        Assert.True(host.RunUntil(() => GameObject.Find("AdCloseButton") is not null, 10f));
+        host.Seconds(6f);
+        host.Click("AdCloseButton");
+        host.Frames(2);
+        Assert.Equal(0, GameManager.d);
+        Assert.True(gm.timecheck);
+        Assert.False(gm.Instruction.activeSelf);
         Assert.Equal(0, host.Engine.ExceptionCount);
     }
 }
