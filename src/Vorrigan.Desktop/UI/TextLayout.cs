@@ -75,7 +75,7 @@ public sealed class TextLayout
     }
 
     /// <summary>Where a line starts across the box (0 left), for the text's alignment.</summary>
-    public float LineOffset(int line, TextAnchor anchor, float width) => (int)anchor % 3 switch
+    public float LineOffset(int line, TextAnchor anchor, float width) => ((int)anchor % 3) switch
     {
         0 => 0,
         1 => (width - Widths[line]) / 2,
@@ -86,7 +86,7 @@ public sealed class TextLayout
     public float BlockOffset(TextAnchor anchor, float height)
     {
         float block = Lines.Count * LineHeight;
-        return (int)anchor / 3 switch
+        return ((int)anchor / 3) switch
         {
             0 => 0,
             1 => (height - block) / 2,
