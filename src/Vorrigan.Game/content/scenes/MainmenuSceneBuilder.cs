@@ -33,7 +33,7 @@ public static class MainmenuSceneBuilder
         var right = new Vector2(1, 0.5f);
         menu.FbButton = Hidden(Social(c, "FbButton", "f", new Vector2(-200, 60), Color.FromHex(0x3B5998), menu.Facebook));
         menu.TwitterButton = Hidden(Social(c, "TwitterButton", "t", new Vector2(-200, -40), Color.FromHex(0x1DA1F2), menu.Twitter));
-        menu.YoutubeButton = Hidden(Social(c, "YoutubeButton", "▶", new Vector2(-200, -140), Color.FromHex(0xE62117), menu.Youtube));
+        menu.YoutubeButton = Hidden(Ui.RoundButton(c, "YoutubeButton", Icons.Play, right, new Vector2(-200, -140), 84, Color.FromHex(0xE62117), menu.Youtube));
 
         menu.ResetButton = Hidden(Ui.Button(c, "ResetButton", "Reset progress", Ui.BottomLeft, new Vector2(170, 60), new Vector2(280, 70), Color.FromHex(0x6B6F7A), menu.Reset, Icons.Restart, 24));
         menu.ExitButton = Hidden(Ui.Button(c, "ExitButton", "Exit", Ui.BottomRight, new Vector2(-380, 60), new Vector2(200, 70), Ui.Berry, menu.RateusExit, Icons.Exit, 28));

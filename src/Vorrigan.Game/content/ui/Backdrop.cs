@@ -18,7 +18,6 @@ public static class Backdrop
                 var c = Color.Lerp(Color.FromHex(0xFF9A4D), Color.FromHex(0x3B5BA8), MathF.Pow(v, 0.8f));
                 t.SetPixel(x, y, c);
             }
-        p.Disc(0.72f, 0.42f, 0.09f, new Color(1f, 0.93f, 0.6f, 0.9f));
         var rnd = new Random(5);
         // Far skyline, then near skyline, darker.
         for (float x = 0; x < 1; x += 0.05f)
