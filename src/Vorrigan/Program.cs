@@ -38,9 +38,21 @@ public static class Program
             engine.ScreenCapture = headless;
         }
         var host = new GameHost(engine, backend);
-        engine.Scenes.LoadNow(options.Scene ?? GameScenes.Start);
+        engine.Scenes.LoadNow(StartScene(options, engine));
         host.Run(options.Frames ?? int.MaxValue);
         return options.Screenshot is { } path ? SaveScreenshot(engine, backend, path) : 0;
+    }
+
+    /// <summary>The first scene; --level (with --animal) goes straight into that level, --autoplay lets the bot play it.</summary>
+    static string StartScene(LaunchOptions options, EngineContext engine)
+    {
+        GameLaunch.Autoplay = options.Autoplay;
+        GameLaunch.QuitWhenLevelEnds = options.Autoplay && options.Headless;
+        if (options.Level is not { } level) return options.Scene ?? GameScenes.Start;
+        using var _ = engine.MakeCurrent();
+        engine.Prefs.SetInt("Level", level);
+        Vorrigan.Game.Menus.InAppurchase.count = options.Animal ?? 0;
+        return options.Scene ?? "MainScene";
     }
 
     static DesktopBackend OpenWindow(LaunchOptions options, EngineContext engine)

@@ -50,6 +50,16 @@ public sealed class NavigationSystem
             if (a.hasPath) a.destinationChanged = true;
     }
 
+    /// <summary>
+    /// Plans a path over the grid outside any agent (a bot, a tool), into <paramref name="corners"/>;
+    /// false when the scene has no grid or no path. Not counted against the agents' budget.
+    /// </summary>
+    public bool CalculatePath(Vector3 from, Vector3 to, List<Vector3> corners)
+    {
+        corners.Clear();
+        return finder is not null && finder.Plan(from, to, corners, out _);
+    }
+
     internal void Clear()
     {
         agents.Clear();

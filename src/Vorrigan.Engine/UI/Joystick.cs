@@ -29,11 +29,14 @@ public sealed class Joystick : Behaviour, IPointerDownHandler, IDragHandler, IPo
     /// <summary>True while a finger holds the stick.</summary>
     public bool isHeld => finger != NoFinger;
 
+    /// <summary>A deflection set by code (a bot or a tutorial) that takes the place of finger and keys while set.</summary>
+    public Vector2? Steer { get; set; }
+
     public Vector2 Direction
     {
         get
         {
-            var v = isHeld || !useKeyboard ? fingerInput : KeyboardInput();
+            var v = Steer ?? (isHeld || !useKeyboard ? fingerInput : KeyboardInput());
             float length = v.Length();
             if (length <= deadZone || length == 0f) return Vector2.Zero;
             return length > 1f ? v / length : v;

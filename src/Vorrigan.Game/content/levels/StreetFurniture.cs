@@ -12,6 +12,8 @@ namespace Vorrigan.Game.Content.Levels;
 public static class StreetFurniture
 {
     const float Spacing = 30f, Kerb = 7.2f;
+    // Low enough for every animal to step over once the light has gone.
+    const float Footing = 0.12f;
 
     public static void Build(LevelCast cast)
     {
@@ -55,21 +57,21 @@ public static class StreetFurniture
 
     static void Prop(Transform parent, string name, Mesh mesh, Vector3 at, float yaw, Vector3 size, float mass, bool footing = false)
     {
-        float lift = footing ? 0.3f : 0.02f;
+        float lift = footing ? Footing : 0.02f;
         if (footing)
         {
             var foot = new GameObject("Footing");
             foot.transform.SetParent(parent, false);
             foot.transform.position = at;
             var box = foot.AddComponent<BoxCollider>();
-            box.center = new Vector3(0, 0.15f, 0);
-            box.size = new Vector3(0.6f, 0.3f, 0.6f);
+            box.center = new Vector3(0, Footing / 2, 0);
+            box.size = new Vector3(0.6f, Footing, 0.6f);
         }
         var go = new GameObject(name) { tag = "LightEnemy" };
         go.transform.SetParent(parent, false);
         go.transform.position = at + new Vector3(0, lift, 0);
         go.transform.rotation = Rotations.Euler(0, yaw, 0);
-        var model = Parts.Piece(go.transform, "Model", new Vector3(0, footing ? -0.3f : 0, 0), mesh);
+        var model = Parts.Piece(go.transform, "Model", new Vector3(0, footing ? -Footing : 0, 0), mesh);
         model.GetComponent<MeshRenderer>()!.castBlobShadow = true;
         var collider = go.AddComponent<BoxCollider>();
         collider.center = new Vector3(0, size.Y / 2, 0);

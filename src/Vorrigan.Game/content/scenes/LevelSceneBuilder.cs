@@ -62,7 +62,8 @@ public static class LevelSceneBuilder
         {
             var animal = PlayerAnimalBuilder.Build(i, animals.transform);
             animal.transform.position = StartPoints.Position(level);
-            animal.transform.rotation = Rotations.Euler(0, StartPoints.Yaw(level), 0);
+            // Movement is in world axes and the camera follows the unturned root: only the model turns.
+            animal.transform.GetChild(0).localRotation = Rotations.Euler(0, StartPoints.Yaw(level), 0);
             var orbit = PlayerAnimalBuilder.OrbitCamera(animal);
             animal.GetComponent<PlayerCollision>()!.cameraRotate = orbit;
             game.RotateCamera[i] = orbit;
@@ -72,6 +73,7 @@ public static class LevelSceneBuilder
         var cast = new LevelCast(level, levels.transform.GetChild(level), game.Player);
         LevelCasts.Build(cast);
         foreach (var animal in game.Player) cast.WireInto(animal.GetComponent<PlayerCollision>()!);
+        if (GameLaunch.Autoplay) gmGo.AddComponent<Bot.AutoPlayer>();
     }
 
     static GameObject FollowCamera()
