@@ -14,6 +14,7 @@ public static class Program
         {
             case "physics": return PhysicsBench.Run();
             case "ui": return UiAnimationBench.Run();
+            case "render": return RenderBench.Run();
         }
         Console.Error.WriteLine($"Unknown suite '{args[0]}'.");
         return 2;

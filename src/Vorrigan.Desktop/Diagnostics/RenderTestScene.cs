@@ -59,7 +59,7 @@ public static class RenderTestScene
         var shared = new Material(lit) { name = "CrowdLit" };
         for (int i = 0; i < crowd; i++)
         {
-            float x = (i % 20 - 9.5f) * 2.2f, z = 6 + i / 20 * 2.2f;
+            float x = (i % 20 - 9.5f) * 1.6f, z = 8 + i / 20 * 1.6f;
             var mesh = i % 3 == 0 ? ball : box;
             var m = new Material(shared) { color = new Color(0.3f + 0.6f * (float)rng.NextDouble(), 0.3f + 0.6f * (float)rng.NextDouble(), 0.3f + 0.6f * (float)rng.NextDouble()) };
             var c = Draw("Crowd" + i, mesh, m, new Vector3(x, 0.5f, z), new Vector3(0.9f));
