@@ -52,8 +52,17 @@ public sealed class NavGrid
     public float HeightAt(Vector3 p, float fallback)
     {
         var (x, z) = CellOf(p);
-        return IsWalkable(x, z) ? height[Index(x, z)] : fallback;
+        if (!IsWalkable(x, z)) return fallback;
+        // Blend between the four nearest cell centres so slopes read smooth; unwalkable ones count as this cell.
+        float fx = (p.X - originX) / cellSize - 0.5f, fz = (p.Z - originZ) / cellSize - 0.5f;
+        int x0 = (int)MathF.Floor(fx), z0 = (int)MathF.Floor(fz);
+        float u = fx - x0, v = fz - z0;
+        float own = height[Index(x, z)];
+        float h00 = Sample(x0, z0, own), h10 = Sample(x0 + 1, z0, own), h01 = Sample(x0, z0 + 1, own), h11 = Sample(x0 + 1, z0 + 1, own);
+        return (h00 * (1 - u) + h10 * u) * (1 - v) + (h01 * (1 - u) + h11 * u) * v;
     }
+
+    float Sample(int x, int z, float fallback) => IsWalkable(x, z) ? height[Index(x, z)] : fallback;
 
     /// <summary>The walkable cell nearest to a point, searched in growing rings; -1 when there is none.</summary>
     public int NearestWalkable(Vector3 p, int maxRings = 400)

@@ -52,10 +52,11 @@ internal static class NavGridBaker
     static void Raster(NavGrid g, Collider c, int pass)
     {
         var b = c.bounds;
-        float top = b.max.Y;
+        var field = c as HeightFieldCollider;
         ForCells(g, b.min.X, b.min.Z, b.max.X, b.max.Z, (i, p) =>
         {
             if (!Covers(c, p, 0f)) return;
+            float top = field?.SampleHeight(p) ?? b.max.Y;
             ref float h = ref g.height[i];
             if (pass == 0) { if (float.IsNaN(h) || top < h) h = top; }
             else if (top > h && top <= h + MaxGroundRise) h = top;
@@ -88,8 +89,8 @@ internal static class NavGridBaker
     /// <summary>Whether a cell centre lies on the collider's footprint, widened by a margin.</summary>
     static bool Covers(Collider c, Vector3 p, float margin)
     {
-        // An unturned box covers its whole bounds, which the cell walk already keeps to.
-        if (c is BoxCollider && c.transform.rotation == Quaternion.Identity) return true;
+        // An unturned box and a terrain cover their whole bounds, which the cell walk already keeps to.
+        if (c is HeightFieldCollider || (c is BoxCollider && c.transform.rotation == Quaternion.Identity)) return true;
         if (c is BoxCollider box)
         {
             var t = box.transform;

@@ -51,6 +51,8 @@ internal sealed class PhysicsBody
 
     public Collider ColliderOf(RigidBodyShape shape)
     {
+        // Lone colliders (terrain among them, with its thousands of triangles) need no search.
+        if (colliders.Count == 1) return colliders[0];
         for (int i = 0; i < shapes.Count; i++)
             if (ReferenceEquals(shapes[i], shape)) return colliders[i];
         return colliders[0];

@@ -122,6 +122,7 @@ public sealed class PhysicsWorld
 
     void Attach(Collider c)
     {
+        if (c is HeightFieldCollider field) { AttachField(field); return; }
         var cc = c as CharacterController;
         var rb = cc is null ? ActiveRigidbody(c) : null;
         PhysicsBody pb;
@@ -157,6 +158,31 @@ public sealed class PhysicsWorld
         bodies.Add(pb);
         if (pb.isTrigger) triggers.Add(pb);
         if (rb is not null && !c.isTrigger) bodyOf[rb] = pb;
+    }
+
+    // Terrain: one static body of many triangles, never part of a moving body.
+    void AttachField(HeightFieldCollider field)
+    {
+        if (!field.IsValid) return;
+        var (vertices, indices) = field.Triangulate();
+        var jv = new JVector[vertices.Length];
+        for (int i = 0; i < jv.Length; i++) jv[i] = vertices[i].ToJ();
+        var mesh = TriangleMesh.Create<JVector>(jv, indices, ignoreDegenerated: true);
+        var jb = world.CreateRigidBody();
+        var pb = new PhysicsBody(jb, field.transform, null, null, false);
+        jb.Position = field.transform.position.ToJ();
+        jb.Orientation = field.transform.rotation.ToJ();
+        pb.syncedPosition = field.transform.position;
+        pb.syncedRotation = field.transform.rotation;
+        foreach (var tri in TriangleShape.CreateAllShapes(mesh))
+        {
+            jb.AddShape(tri, MassInertiaUpdateMode.Preserve);
+            pb.shapes.Add(tri);
+        }
+        jb.MotionType = MotionType.Static;
+        pb.colliders.Add(field);
+        field.physicsBody = pb;
+        bodies.Add(pb);
     }
 
     void AddShape(PhysicsBody pb, Collider c)
@@ -264,7 +290,7 @@ public sealed class PhysicsWorld
             for (int k = pb.colliders.Count - 1; k >= 0; k--)
             {
                 var c = pb.colliders[k];
-                if (c.isTrigger == pb.isTrigger || c is CharacterController) continue;
+                if (c.isTrigger == pb.isTrigger || c is CharacterController or HeightFieldCollider) continue;
                 Detach(c);
                 Add(c);
                 if (pb.removed) break;
