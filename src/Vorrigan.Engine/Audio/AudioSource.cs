@@ -35,13 +35,13 @@ public sealed class AudioSource : Behaviour
         }
     }
 
-    static IAudioDevice Device => EngineContext.Current.Audio;
+    IAudioDevice Device => gameObject.context.Audio;
 
     public bool isPlaying => voice != 0 && Device.IsPlaying(voice);
 
     void UpdateVoiceVolume()
     {
-        if (voice != 0 && EngineContext.HasCurrent) Device.SetVolume(voice, muted ? 0f : volumeValue);
+        if (voice != 0) Device.SetVolume(voice, muted ? 0f : volumeValue);
     }
 
     /// <summary>Starts the clip from the beginning; a source that is switched off plays nothing.</summary>
@@ -78,7 +78,7 @@ public sealed class AudioSource : Behaviour
     public static void PlayClipAtPoint(AudioClip? clip, Vector3 position, float volume = 1f)
     {
         if (clip is null) return;
-        Device.PlayAt(clip, Mathf.Clamp01(volume), position);
+        EngineContext.Current.Audio.PlayAt(clip, Mathf.Clamp01(volume), position);
     }
 
     protected override void Start()

@@ -16,7 +16,7 @@ public sealed class Canvas : Behaviour
     {
         get
         {
-            var s = EngineContext.Current.Input;
+            var s = gameObject.context.Input;
             return MathF.Min(s.ScreenWidth / ReferenceResolution.X, s.ScreenHeight / ReferenceResolution.Y);
         }
     }
@@ -26,7 +26,7 @@ public sealed class Canvas : Behaviour
     {
         get
         {
-            var s = EngineContext.Current.Input;
+            var s = gameObject.context.Input;
             float k = scaleFactor;
             return k <= 0 ? ReferenceResolution : new Vector2(s.ScreenWidth / k, s.ScreenHeight / k);
         }

@@ -36,14 +36,14 @@ public sealed class Joystick : Behaviour, IPointerDownHandler, IDragHandler, IPo
     {
         get
         {
-            var v = Steer ?? (isHeld || !useKeyboard ? fingerInput : KeyboardInput());
+            var v = Steer ?? (isHeld || !useKeyboard ? fingerInput : KeyboardInput(gameObject.context.Input));
             float length = v.Length();
             if (length <= deadZone || length == 0f) return Vector2.Zero;
             return length > 1f ? v / length : v;
         }
     }
 
-    static Vector2 KeyboardInput() => new(Input.Input.GetAxis("Horizontal"), Input.Input.GetAxis("Vertical"));
+    static Vector2 KeyboardInput(Input.InputState input) => new(input.GetAxis("Horizontal"), input.GetAxis("Vertical"));
 
     public void OnPointerDown(PointerEvent e)
     {

@@ -13,7 +13,6 @@ public sealed class UISystem
     struct Capture
     {
         public int finger;
-        public GameObject? hit;
         public IPointerUpHandler? up;
         public IPointerClickHandler? click;
         public IDragHandler? drag;
@@ -78,7 +77,6 @@ public sealed class UISystem
         captures.Add(new Capture
         {
             finger = e.fingerId,
-            hit = hit,
             up = FindHandler<IPointerUpHandler>(hit),
             click = FindHandler<IPointerClickHandler>(hit),
             drag = FindHandler<IDragHandler>(hit),
