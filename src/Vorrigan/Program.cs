@@ -29,7 +29,7 @@ public static class Program
         }
 
         var dataPath = options.DataDir ?? EngineOptions.DefaultDataPath();
-        using var engine = new EngineContext(new EngineOptions { DataPath = dataPath, AdNetwork = options.NoAds ? new NoFillAdNetwork() : null });
+        using var engine = new EngineContext(new EngineOptions { DataPath = dataPath, AdNetwork = options.NoAds ? new NoFillAdNetwork() : new HouseAdNetwork() });
         GameScenes.Register(engine);
         using IBackend backend = options.Headless ? new HeadlessBackend(options.Window?.Width ?? 1280, options.Window?.Height ?? 720) : OpenWindow(options, engine);
         if (backend is HeadlessBackend headless)
