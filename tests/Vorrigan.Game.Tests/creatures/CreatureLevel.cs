@@ -45,6 +45,7 @@ sealed class CreatureLevel : IDisposable
 
     public void Frame() => Level.Host.Frame();
     public void Seconds(float s) => Level.Host.Seconds(s);
+    public void Frames(int n) => Level.Host.Frames(n);
 
     public T Fighter<T>(Vector3 at, string? name = null) where T : FightingAnimal, new()
     {

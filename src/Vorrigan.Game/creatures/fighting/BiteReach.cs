@@ -5,12 +5,15 @@ namespace Vorrigan.Game.Creatures;
 /// animal and the player's controller are both kinematic and raise no contacts between them, so the
 /// reach's overlap starts the animal's contact instead; while the animal attacks it strikes and
 /// withdraws in a cycle a little longer than the contact guard, so a player standing in reach is
-/// bitten about twice a second.
+/// bitten about twice a second. Each strike goes towards the player, whichever way the animal faces.
 /// </summary>
 public sealed class BiteReach : Behaviour
 {
     public const float Period = 0.56f;
     public const float StrikeTime = 0.28f;
+
+    /// <summary>How far from the animal's centre the strike reaches, and at what height.</summary>
+    public float ahead = 1.4f, height = 0.8f;
 
     /// <summary>The animal this reach belongs to.</summary>
     public FightingAnimal Owner { get; private set; }
@@ -23,7 +26,6 @@ public sealed class BiteReach : Behaviour
     {
         var go = new GameObject("BiteReach");
         go.transform.SetParent(owner.transform, false);
-        go.transform.localPosition = new Vector3(0f, 0.8f, 1.4f);
         var zone = go.AddComponent<SphereCollider>();
         zone.isTrigger = true;
         zone.radius = 1.3f;
@@ -43,9 +45,19 @@ public sealed class BiteReach : Behaviour
             return;
         }
         bool striking = phase < StrikeTime;
+        if (striking) Aim();
         if (Trigger.enabled != striking) Trigger.enabled = striking;
         phase += Time.fixedDeltaTime;
         if (phase >= Period) phase -= Period;
+    }
+
+    void Aim()
+    {
+        var here = Owner.transform.position;
+        var target = Owner.Player[InAppurchase.count].transform.position;
+        var flat = new Vector3(target.X - here.X, 0f, target.Z - here.Z);
+        var towards = flat.LengthSquared() > 1e-6f ? Vector3.Normalize(flat) : Owner.transform.forward;
+        transform.position = here + new Vector3(0f, height, 0f) + towards * ahead;
     }
 
     // Without a body on the animal, the reach's own object is the only one told of the overlap.
