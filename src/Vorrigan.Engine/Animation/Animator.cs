@@ -50,15 +50,23 @@ public sealed class Animator : Behaviour
 
     public bool IsInState(string stateName) => CurrentState?.Name == stateName;
 
+    /// <summary>Sets a bool parameter; on a trigger's name, true sets the trigger and false resets it.</summary>
     public void SetBool(string name, bool value)
     {
-        if (!Knows(name, isTrigger: false)) return;
-        bools[name] = value;
+        if (bools.ContainsKey(name)) { bools[name] = value; return; }
+        if (controllerValue?.Triggers.Contains(name) == true)
+        {
+            if (value) triggers.Add(name);
+            else triggers.Remove(name);
+            return;
+        }
+        if (Knows(name, isTrigger: false)) bools[name] = value;
     }
 
     public bool GetBool(string name)
     {
         if (bools.TryGetValue(name, out var v)) return v;
+        if (controllerValue?.Triggers.Contains(name) == true) return triggers.Contains(name);
         Knows(name, isTrigger: false);
         return false;
     }

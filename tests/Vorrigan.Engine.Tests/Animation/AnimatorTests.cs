@@ -90,6 +90,19 @@ public class AnimatorTests
     }
 
     [Fact]
+    public void ATriggerCanBeSetAndReadThroughTheBoolCallsWithoutAWarning()
+    {
+        var (host, a) = Make(Creature());
+        using var _ = host;
+        a.SetBool("isJump", true);
+        Assert.True(a.GetBool("isJump"));
+        host.Frame();
+        Assert.Equal("Jump", a.CurrentState?.Name);
+        Assert.False(a.GetBool("isJump"));
+        Assert.DoesNotContain(host.Log.Entries, e => e.Message.Contains("isJump"));
+    }
+
+    [Fact]
     public void PlayForcesAStateUntilTheParametersChooseAnother()
     {
         var (host, a) = Make(Creature());

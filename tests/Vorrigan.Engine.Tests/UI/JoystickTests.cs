@@ -109,6 +109,20 @@ public class JoystickTests
     }
 
     [Fact]
+    public void ASteerSetByCodeTakesThePlaceOfFingerAndKeysWhileSet()
+    {
+        using var s = new Stick(deadZone: .1f);
+        s.Host.HoldKey(KeyCode.D);
+        s.Joystick.Steer = new Vector2(0, -2);
+        s.Host.Frame();
+        Assert.Equal(new Vector2(0, -1), s.Joystick.Direction);
+        s.Joystick.Steer = new Vector2(.05f, 0);
+        Assert.Equal(Vector2.Zero, s.Joystick.Direction);
+        s.Joystick.Steer = null;
+        Assert.Equal(new Vector2(1, 0), s.Joystick.Direction);
+    }
+
+    [Fact]
     public void ASecondFingerDoesNotTakeTheStick()
     {
         using var s = new Stick();
