@@ -14,7 +14,7 @@ namespace Vorrigan.Bench;
 /// </summary>
 public static class PhysicsBench
 {
-    const int WarmupSteps = 500, MeasuredSteps = 4000;
+    const int WarmupSteps = 2000, MeasuredSteps = 4000;
 
     /// <summary>
     /// Moves the controller round a circle and nudges every agent's goal each step. Called straight
@@ -143,7 +143,9 @@ public static class PhysicsBench
         Console.WriteLine($"physics.step.median: {Median(total):F3} ms");
         Console.WriteLine($"physics.step.p95: {Percentile(total, 0.95):F3} ms");
         Console.WriteLine($"physics.solver.median: {Median(physics):F3} ms");
+        Console.WriteLine($"physics.solver.p95: {Percentile(physics, 0.95):F3} ms");
         Console.WriteLine($"physics.navigation_and_controller.median: {Median(nav):F3} ms");
+        Console.WriteLine($"physics.navigation_and_controller.p95: {Percentile(nav, 0.95):F3} ms");
         Console.WriteLine($"physics.step.alloc: {(double)ours / MeasuredSteps:F1} B");
         Console.WriteLine($"physics.library.alloc: {(double)library / MeasuredSteps:F1} B");
         Console.WriteLine($"physics.agents.walking: {walking} count");
