@@ -203,7 +203,7 @@ public sealed class NavigationSystem
         if (rb.IsAlive() && rb.isActiveAndEnabled)
         {
             var c = rb.constraints;
-            next = PhysicsWorld.Mask(next - pos, c) + pos;
+            next = BodySync.Mask(next - pos, c) + pos;
             if ((c & RigidbodyConstraints.FreezePosition) == RigidbodyConstraints.FreezePosition) a.velocity = Vector3.Zero;
         }
         var moved = next - pos;
@@ -214,7 +214,7 @@ public sealed class NavigationSystem
             else
             {
                 var v = moved / dt;
-                rb.velocity = PhysicsWorld.Mask(new Vector3(v.X, rb.velocity.Y, v.Z), rb.constraints);
+                rb.velocity = BodySync.Mask(new Vector3(v.X, rb.velocity.Y, v.Z), rb.constraints);
             }
             return;
         }

@@ -20,27 +20,19 @@ public sealed class PhysicsWorld
     readonly ContactTracker contacts = new();
     readonly TriggerTracker overlaps = new();
     readonly ControllerMover mover;
-    readonly List<IDynamicTreeProxy> candidates = new();
-    readonly DynamicTree.RayCastFilterPre rayFilter;
-    readonly DynamicTree.RayCastFilterPost rayStartsOutside;
+    readonly PhysicsQueries queries;
     readonly Collision collisionA = new(), collisionB = new();
-    readonly List<Collider> overlapResults = new();
     readonly List<Collider> scratchColliders = new();
-    int rayMask;
 
     internal PhysicsWorld(EngineContext engine)
     {
         this.engine = engine;
         world = NewWorld();
         mover = new ControllerMover(this);
-        rayFilter = RayAccepts;
-        rayStartsOutside = r => r.Lambda > 0f;
+        queries = new PhysicsQueries(this);
     }
 
     public Vector3 gravity = new(0, -9.81f, 0);
-
-    /// <summary>A kinematic body or controller moved further than this in one step is placed, not driven.</summary>
-    const float TeleportDistance = 3f;
 
     /// <summary>Bytes Jitter itself has allocated inside steps, so the benchmark can tell them from ours.</summary>
     internal long LibraryAllocatedBytes { get; private set; }
@@ -123,6 +115,11 @@ public sealed class PhysicsWorld
     void Attach(Collider c)
     {
         if (c is HeightFieldCollider field) { AttachField(field); return; }
+        if (!ShapeFactory.Supports(c))
+        {
+            engine.Log.Warning($"The physics has no shape for {c.GetType().Name} on '{c.gameObject.name}'; it collides with nothing.");
+            return;
+        }
         var cc = c as CharacterController;
         var rb = cc is null ? ActiveRigidbody(c) : null;
         PhysicsBody pb;
@@ -144,7 +141,7 @@ public sealed class PhysicsWorld
         if (pb.IsDynamic)
         {
             jb.MotionType = MotionType.Dynamic;
-            ApplyBodySettings(pb, rb!);
+            BodySync.ApplySettings(pb, rb!);
             pb.syncedVelocity = rb!.velocity;
             jb.Velocity = rb.velocity.ToJ();
         }
@@ -220,63 +217,16 @@ public sealed class PhysicsWorld
         if (pb.rigidbody is not null && bodyOf.TryGetValue(pb.rigidbody, out var mine) && mine == pb) bodyOf.Remove(pb.rigidbody);
     }
 
-    static void ApplyBodySettings(PhysicsBody pb, Rigidbody rb)
-    {
-        var jb = pb.body;
-        if (pb.syncedMass != rb.mass)
-        {
-            jb.SetMassInertia(MathF.Max(rb.mass, 1e-3f));
-            pb.syncedMass = rb.mass;
-        }
-        if (pb.syncedConstraints != rb.constraints)
-        {
-            jb.AllowedMotion = ToMotionAxes(rb.constraints);
-            pb.syncedConstraints = rb.constraints;
-        }
-        jb.AffectedByGravity = rb.useGravity;
-        if (pb.syncedDrag != rb.drag || pb.syncedAngularDrag != rb.angularDrag)
-        {
-            jb.Damping = (DampingPerStep(rb.drag), DampingPerStep(rb.angularDrag));
-            pb.syncedDrag = rb.drag;
-            pb.syncedAngularDrag = rb.angularDrag;
-        }
-    }
-
-    // Drag slows a body by v·drag·dt each step: the share of velocity lost per fixed step.
-    static float DampingPerStep(float drag)
-    {
-        float k = MathF.Max(drag, 0f) * EngineTime.FixedStep;
-        return Math.Clamp(k / (1f + k), 0f, 1f);
-    }
-
-    internal static MotionAxes ToMotionAxes(RigidbodyConstraints c)
-    {
-        var m = MotionAxes.All;
-        if ((c & RigidbodyConstraints.FreezePositionX) != 0) m &= ~MotionAxes.LinearX;
-        if ((c & RigidbodyConstraints.FreezePositionY) != 0) m &= ~MotionAxes.LinearY;
-        if ((c & RigidbodyConstraints.FreezePositionZ) != 0) m &= ~MotionAxes.LinearZ;
-        if ((c & RigidbodyConstraints.FreezeRotationX) != 0) m &= ~MotionAxes.AngularX;
-        if ((c & RigidbodyConstraints.FreezeRotationY) != 0) m &= ~MotionAxes.AngularY;
-        if ((c & RigidbodyConstraints.FreezeRotationZ) != 0) m &= ~MotionAxes.AngularZ;
-        return m;
-    }
-
-    /// <summary>Velocity with the frozen position axes zeroed.</summary>
-    internal static Vector3 Mask(Vector3 v, RigidbodyConstraints c) => new(
-        (c & RigidbodyConstraints.FreezePositionX) != 0 ? 0f : v.X,
-        (c & RigidbodyConstraints.FreezePositionY) != 0 ? 0f : v.Y,
-        (c & RigidbodyConstraints.FreezePositionZ) != 0 ? 0f : v.Z);
-
     internal void Step(float dt)
     {
         CheckTriggerFlags();
         Flush();
         world.Gravity = gravity.ToJ();
-        for (int i = 0; i < bodies.Count; i++) BeforeStep(bodies[i], dt);
+        for (int i = 0; i < bodies.Count; i++) BodySync.BeforeStep(bodies[i], dt, world.DynamicTree);
         long before = GC.GetAllocatedBytesForCurrentThread();
         world.Step(dt, multiThread: false);
         LibraryAllocatedBytes += GC.GetAllocatedBytesForCurrentThread() - before;
-        for (int i = 0; i < bodies.Count; i++) AfterStep(bodies[i]);
+        for (int i = 0; i < bodies.Count; i++) BodySync.AfterStep(bodies[i]);
         overlaps.Update(world.DynamicTree, triggers);
     }
 
@@ -296,94 +246,6 @@ public sealed class PhysicsWorld
                 if (pb.removed) break;
             }
         }
-    }
-
-    void BeforeStep(PhysicsBody pb, float dt)
-    {
-        var jb = pb.body;
-        var rb = pb.rigidbody;
-        if (rb is not null && !pb.isTrigger && pb.controller is null && rb.isKinematic != pb.syncedKinematic)
-        {
-            pb.syncedKinematic = rb.isKinematic;
-            jb.MotionType = rb.isKinematic ? MotionType.Kinematic : MotionType.Dynamic;
-            if (!rb.isKinematic) { pb.syncedMass = -1f; pb.syncedConstraints = (RigidbodyConstraints)(-1); }
-        }
-        var t = pb.owner;
-        if (jb.MotionType == MotionType.Dynamic)
-        {
-            ApplyBodySettings(pb, rb!);
-            bool wake = false;
-            var p = t.position;
-            var q = t.rotation;
-            if (p != pb.syncedPosition || q != pb.syncedRotation)
-            {
-                jb.Position = p.ToJ();
-                jb.Orientation = q.ToJ();
-                wake = true;
-            }
-            if (rb!.velocity != pb.syncedVelocity)
-            {
-                jb.Velocity = Mask(rb.velocity, rb.constraints).ToJ();
-                wake = true;
-            }
-            if (wake && !jb.IsActive) jb.SetActivationState(true);
-        }
-        else if (jb.MotionType == MotionType.Kinematic)
-        {
-            var target = t.position;
-            var v = (target - jb.Position.ToV()) / dt;
-            if ((v * dt).LengthSquared() > TeleportDistance * TeleportDistance)
-            {
-                // Placed somewhere new, not walked there: sweeping that far in one step would bat everything aside.
-                jb.Position = target.ToJ();
-                jb.Orientation = (pb.controller is null ? t.rotation : Quaternion.Identity).ToJ();
-                jb.Velocity = JVector.Zero;
-                jb.AngularVelocity = JVector.Zero;
-                return;
-            }
-            jb.Velocity = v.ToJ();
-            var q = pb.controller is null ? t.rotation : Quaternion.Identity;
-            jb.AngularVelocity = AngularVelocity(jb.Orientation.ToV(), q, dt).ToJ();
-            if (v != Vector3.Zero && !jb.IsActive) jb.SetActivationState(true);
-        }
-        else
-        {
-            var p = t.position;
-            var q = t.rotation;
-            if (p == pb.syncedPosition && q == pb.syncedRotation) return;
-            pb.syncedPosition = p;
-            pb.syncedRotation = q;
-            jb.Position = p.ToJ();
-            jb.Orientation = q.ToJ();
-            for (int i = 0; i < pb.shapes.Count; i++) world.DynamicTree.Update(pb.shapes[i]);
-        }
-    }
-
-    static Vector3 AngularVelocity(Quaternion from, Quaternion to, float dt)
-    {
-        var d = Quaternion.Normalize(to * Quaternion.Conjugate(from));
-        if (d.W < 0) d = new Quaternion(-d.X, -d.Y, -d.Z, -d.W);
-        var axis = new Vector3(d.X, d.Y, d.Z);
-        float s = axis.Length();
-        if (s < 1e-6f) return Vector3.Zero;
-        float angle = 2f * MathF.Atan2(s, d.W);
-        return axis / s * (angle / dt);
-    }
-
-    void AfterStep(PhysicsBody pb)
-    {
-        if (pb.body.MotionType != MotionType.Dynamic) return;
-        var jb = pb.body;
-        var t = pb.owner;
-        t.position = jb.Position.ToV();
-        t.rotation = Quaternion.Normalize(jb.Orientation.ToV());
-        pb.syncedPosition = t.position;
-        pb.syncedRotation = t.rotation;
-        var v = jb.Velocity.ToV();
-        var rb = pb.rigidbody!;
-        rb.velocity = v;
-        rb.angularVelocity = jb.AngularVelocity.ToV();
-        pb.syncedVelocity = v;
     }
 
     internal void DispatchEvents()
@@ -441,65 +303,13 @@ public sealed class PhysicsWorld
 
     internal CollisionFlags MoveController(CharacterController cc, Vector3 motion) => mover.Move(cc, motion);
 
-    // As players expect from rays: one starting inside a collider does not see that collider.
-    bool RayAccepts(IDynamicTreeProxy proxy) =>
-        proxy is RigidBodyShape { RigidBody.Tag: PhysicsBody pb } shape && !pb.isTrigger &&
-        (rayMask & (1 << pb.ColliderOf(shape).gameObject.layer)) != 0;
+    internal bool Raycast(Vector3 origin, Vector3 direction, out RaycastHit hit, float maxDistance, int layerMask) =>
+        queries.Raycast(origin, direction, out hit, maxDistance, layerMask);
 
-    internal bool Raycast(Vector3 origin, Vector3 direction, out RaycastHit hit, float maxDistance, int layerMask)
-    {
-        hit = default;
-        float len = direction.Length();
-        if (len < 1e-8f || !(maxDistance > 0f)) return false;
-        Flush();
-        var dir = direction / len;
-        rayMask = layerMask;
-        float max = float.IsPositiveInfinity(maxDistance) ? 1e7f : maxDistance;
-        if (!world.DynamicTree.RayCast(origin.ToJ(), dir.ToJ(), max, rayFilter, rayStartsOutside, out var proxy, out var normal, out float lambda))
-            return false;
-        if (proxy is not RigidBodyShape { RigidBody.Tag: PhysicsBody pb } shape) return false;
-        hit.collider = pb.ColliderOf(shape);
-        hit.distance = lambda;
-        hit.point = origin + dir * lambda;
-        hit.normal = normal.ToV();
-        return true;
-    }
+    internal Collider[] OverlapSphere(Vector3 center, float radius, int layerMask) => queries.OverlapSphere(center, radius, layerMask);
 
-    /// <summary>Colliders overlapping a sphere, triggers included, into a list this world reuses.</summary>
-    List<Collider> Overlap(Vector3 center, float radius, int layerMask, bool firstOnly)
-    {
-        Flush();
-        overlapResults.Clear();
-        var box = new JBoundingBox((center - new Vector3(radius)).ToJ(), (center + new Vector3(radius)).ToJ());
-        candidates.Clear();
-        world.DynamicTree.Query(candidates, box);
-        var sphere = SupportPrimitives.CreateSphere(MathF.Max(radius, 1e-4f));
-        JQuaternion qa = JQuaternion.Identity;
-        JVector pa = center.ToJ();
-        for (int i = 0; i < candidates.Count; i++)
-        {
-            if (candidates[i] is not RigidBodyShape { RigidBody.Tag: PhysicsBody pb } shape) continue;
-            var c = pb.ColliderOf(shape);
-            if ((layerMask & (1 << c.gameObject.layer)) == 0) continue;
-            JQuaternion qb = pb.body.Orientation;
-            JVector pp = pb.body.Position;
-            if (!NarrowPhase.Overlap(in sphere, in shape, in qa, in qb, in pa, in pp)) continue;
-            overlapResults.Add(c);
-            if (firstOnly) break;
-        }
-        return overlapResults;
-    }
+    internal int OverlapSphereNonAlloc(Vector3 center, float radius, Collider[] results, int layerMask) =>
+        queries.OverlapSphereNonAlloc(center, radius, results, layerMask);
 
-    internal Collider[] OverlapSphere(Vector3 center, float radius, int layerMask) =>
-        Overlap(center, radius, layerMask, false).ToArray();
-
-    internal int OverlapSphereNonAlloc(Vector3 center, float radius, Collider[] results, int layerMask)
-    {
-        var found = Overlap(center, radius, layerMask, false);
-        int n = Math.Min(found.Count, results.Length);
-        for (int i = 0; i < n; i++) results[i] = found[i];
-        return n;
-    }
-
-    internal bool CheckSphere(Vector3 center, float radius, int layerMask) => Overlap(center, radius, layerMask, true).Count > 0;
+    internal bool CheckSphere(Vector3 center, float radius, int layerMask) => queries.CheckSphere(center, radius, layerMask);
 }

@@ -12,6 +12,8 @@ internal static class ShapeFactory
     static readonly Quaternion AlongX = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.PI / 2);
     static readonly Quaternion AlongZ = Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI / 2);
 
+    public static bool Supports(Collider c) => c is BoxCollider or SphereCollider or CapsuleCollider or CharacterController;
+
     public static RigidBodyShape Create(Collider c, Transform frame)
     {
         var t = c.transform;
