@@ -32,6 +32,11 @@ public sealed class Canvas : Behaviour
         }
     }
 
-    protected override void OnEnable() => gameObject.context.UI.Add(this);
+    protected override void OnEnable()
+    {
+        if (transform is not RectTransform)
+            gameObject.context.Log.WarningOnce($"canvas-transform:{InstanceId}", $"Canvas '{name}' is not on a UI object (make it with isUi: true); its widgets will be misplaced.");
+        gameObject.context.UI.Add(this);
+    }
     protected override void OnDisable() => gameObject.context.UI.Remove(this);
 }
