@@ -63,7 +63,8 @@ internal sealed class ControllerMover
         if (moveLength >= cc.minMoveDistance)
         {
             pos = Slide(pos, motion);
-            if (motion.Y < 0f && (flags & CollisionFlags.Below) == 0) ProbeGround(pos);
+            // Walking level over the ground keeps touching it, so the grounded flag does not flicker.
+            if (motion.Y <= 0f && (flags & CollisionFlags.Below) == 0) ProbeGround(pos);
         }
 
         var end = pos - cc.center;

@@ -139,9 +139,9 @@ public class CharacterControllerTests
         });
         using var _ = host.Engine.MakeCurrent();
         var flags = cc.Move(new Vector3(5, 0, 0));
-        // Raised inside the call, before Move returns.
-        Assert.Equal(["Wall"], hits);
-        Assert.Equal(CollisionFlags.Sides, flags);
+        // Raised inside the call, before Move returns; standing on the ground counts as touching it.
+        Assert.Equal(["Wall", "Ground"], hits);
+        Assert.Equal(CollisionFlags.Sides | CollisionFlags.Below, flags);
         Assert.InRange(cc.transform.position.X, 1.35f, 1.5f);
 
         cc.enabled = false;
@@ -154,5 +154,33 @@ public class CharacterControllerTests
     {
         public List<string> names = null!;
         protected internal override void OnControllerColliderHit(ControllerColliderHit hit) => names.Add(hit.gameObject.name);
+    }
+
+    [Fact]
+    public void WalkingLevelStaysGroundedUntilItStepsOffAnEdge()
+    {
+        using var host = new HeadlessHost();
+        CharacterController cc = null!;
+        host.Load("S", _ =>
+        {
+            Box("Roof", new Vector3(0, -0.5f, 0), new Vector3(10, 1, 10));
+            var go = new GameObject("P");
+            go.transform.position = new Vector3(0, 0.05f, 0);
+            cc = go.AddComponent<CharacterController>();
+            cc.center = new Vector3(0, 1, 0);
+        });
+        using var _ = host.Engine.MakeCurrent();
+        cc.Move(new Vector3(0, -0.1f, 0));
+        Assert.True(cc.isGrounded);
+        var seen = new List<bool>();
+        for (int i = 0; i < 40; i++)
+        {
+            cc.Move(new Vector3(0.2f, 0, 0));
+            seen.Add(cc.isGrounded);
+        }
+        // Up to x = 5 (edge) + radius the capsule still stands on the roof; beyond it nothing is below.
+        Assert.All(seen.Take(20), Assert.True);
+        Assert.All(seen.Skip(30), Assert.False);
+        Assert.False(cc.Move(new Vector3(0, 0.2f, 0)).HasFlag(CollisionFlags.Below));
     }
 }
