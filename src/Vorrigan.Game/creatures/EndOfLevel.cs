@@ -15,20 +15,21 @@ public static class EndOfLevel
         game.camButton.GetComponent<Animator>()!.Play("Cam1");
 
         var buttons = game.Player_Buttons;
-        if (hiding == ButtonHiding.AsThePlayerStands && player!.isEating)
+        bool eating = player is not null && player.isEating, inWater = player is not null && player.isWaterTrigger;
+        if (hiding == ButtonHiding.AsThePlayerStands && eating)
             buttons[4].SetActive(false);
         else
         {
             buttons[0].SetActive(false);
             buttons[1].SetActive(false);
-            if (hiding == ButtonHiding.AsThePlayerStands && player!.isWaterTrigger) buttons[3].SetActive(false);
+            if (hiding == ButtonHiding.AsThePlayerStands && inWater) buttons[3].SetActive(false);
             else buttons[2].SetActive(false);
         }
 
         game.PlayerControl.SetActive(false);
         game.Minimap.SetActive(false);
         game.PlayerCam.SetActive(false);
-        rig!.SetActive(true);
+        if (rig.IsAlive()) rig.SetActive(true);
     }
 
     /// <summary>Marks the level lost for the level controller and stops its clock.</summary>

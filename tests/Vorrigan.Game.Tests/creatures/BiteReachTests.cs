@@ -45,7 +45,7 @@ public class BiteReachTests
     [Fact]
     public void APlayerOutOfReachIsNotBittenAndTheReachRestsWhileTheAnimalDoesNotAttack()
     {
-        var (level, lion) = Standoff(3.5f);
+        var (level, lion) = Standoff(3.9f);
         using var _ = level;
         level.Seconds(2f);
         Assert.True(lion.enemyAttack);

@@ -56,6 +56,6 @@ public abstract class Civilian : Behaviour
     public IEnumerator Success()
     {
         yield return new WaitForSeconds(EndOfLevel.Delay);
-        EndOfLevel.Present(Game!, playercol, ButtonHiding.AttackWalkCreep, playercol!.cameraRotate);
+        EndOfLevel.Present(Game!, playercol, ButtonHiding.AttackWalkCreep, playercol?.cameraRotate);
     }
 }

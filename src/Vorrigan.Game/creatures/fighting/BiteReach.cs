@@ -12,7 +12,7 @@ public sealed class BiteReach : Behaviour
     public const float Period = 0.56f;
     public const float StrikeTime = 0.28f;
 
-    /// <summary>How far from the animal's centre the strike reaches, and at what height.</summary>
+    /// <summary>How far from the animal's centre the strike's middle lies, and at what height above its feet.</summary>
     public float ahead = 1.4f, height = 0.8f;
 
     /// <summary>The animal this reach belongs to.</summary>
@@ -28,9 +28,16 @@ public sealed class BiteReach : Behaviour
         go.transform.SetParent(owner.transform, false);
         var zone = go.AddComponent<SphereCollider>();
         zone.isTrigger = true;
-        zone.radius = 1.3f;
+        zone.radius = 1.5f;
         zone.enabled = false;
         var reach = go.AddComponent<BiteReach>();
+        // A big animal strikes from further out: the reach starts where its body ends.
+        if (owner.TryGetComponent<Collider>(out var body))
+        {
+            var size = body.bounds.size;
+            reach.ahead = MathF.Max(size.X, size.Z) * 0.5f + 0.9f;
+            reach.height = size.Y * 0.5f;
+        }
         reach.Owner = owner;
         reach.Trigger = zone;
         return reach;
