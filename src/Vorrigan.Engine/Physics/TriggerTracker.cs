@@ -38,8 +38,8 @@ internal sealed class TriggerTracker
                 if (candidates[i] is not RigidBodyShape os || os.RigidBody.Tag is not PhysicsBody ob || ob == tb) continue;
                 if (!tb.IsMover && !ob.IsMover) continue;
                 var other = ob.ColliderOf(os);
-                // A body's own parts never trigger each other.
-                if (other.gameObject == tb.Primary.gameObject || (tb.rigidbody is not null && tb.rigidbody == ob.rigidbody)) continue;
+                // A body's own parts never trigger each other, nor do an object's and its children's.
+                if (SameThing(tb, tb.Primary, ob, other)) continue;
                 if (!Overlaps(shape, os)) continue;
                 if (current.Add(Key(tb.Primary, other))) currentList.Add((tb.Primary, other));
             }
@@ -50,6 +50,14 @@ internal sealed class TriggerTracker
             if (!current.Contains(Key(pair.trigger, pair.other))) Pending.Add((pair.trigger, pair.other, false));
         (current, previous) = (previous, current);
         (currentList, previousList) = (previousList, currentList);
+    }
+
+    static bool SameThing(PhysicsBody tb, Collider trigger, PhysicsBody ob, Collider other)
+    {
+        if (tb.rigidbody is not null && tb.rigidbody == ob.rigidbody) return true;
+        var a = trigger.transform;
+        var b = other.transform;
+        return a.IsChildOf(b) || b.IsChildOf(a);
     }
 
     static bool Overlaps(RigidBodyShape a, RigidBodyShape b)

@@ -175,6 +175,27 @@ public class TriggerTests
     }
 
     [Fact]
+    public void AControllersOwnChildTriggerIgnoresItsController()
+    {
+        using var host = new HeadlessHost();
+        var log = new List<string>();
+        host.Load("S", _ =>
+        {
+            Ground();
+            var w = Walker.Spawn(Vector3.Zero, Vector3.Zero);
+            EventLog.Attach(w, log);
+            var sense = new GameObject("Sense");
+            sense.transform.SetParent(w.transform, false);
+            var s = sense.AddComponent<SphereCollider>();
+            s.isTrigger = true;
+            s.radius = 3f;
+            EventLog.Attach(s, log);
+        });
+        host.Seconds(0.5f);
+        Assert.Empty(log);
+    }
+
+    [Fact]
     public void AColliderSwitchedToTriggerStopsBlockingAndStartsReporting()
     {
         using var host = new HeadlessHost();
