@@ -3,6 +3,7 @@ using Vorrigan.Desktop;
 using Vorrigan.Desktop.Diagnostics;
 using Vorrigan.Engine.Core;
 using Vorrigan.Engine.Hosting;
+using Vorrigan.Game.Content;
 
 namespace Vorrigan.Bench;
 
@@ -31,8 +32,9 @@ public static class RenderBench
             {
                 bare.Scenes.Register("Empty", _ => { });
                 bare.Scenes.LoadNow("Empty");
-                var (fps, _) = Measure(new GameHost(bare, backend));
+                var (fps, bareBytes) = Measure(new GameHost(bare, backend));
                 Console.WriteLine($"render.bare.fps: {fps:F0} fps");
+                Console.WriteLine($"render.bare.alloc: {bareBytes:F0} bytes/frame");
             }
 
             using var engine = new EngineContext(new EngineOptions { DataPath = data, EchoLogToStderr = false });
@@ -43,12 +45,54 @@ public static class RenderBench
             Console.WriteLine($"render.scene.objects: {engine.Rendering.Renderers.Count} count");
             Console.WriteLine($"render.scene.drawcalls: {backend.Scene.DrawCalls} count");
             Console.WriteLine($"render.scene.alloc: {bytes:F0} bytes/frame");
+
+            // The game's own level scene as it starts, for a picture of real content.
+            using var level = new EngineContext(new EngineOptions { DataPath = data, EchoLogToStderr = false });
+            backend.Attach(level);
+            GameScenes.Register(level);
+            level.Scenes.LoadNow("MainScene");
+            var (levelFps, levelBytes) = Measure(new GameHost(level, backend));
+            Console.WriteLine($"render.level.fps: {levelFps:F0} fps");
+            Console.WriteLine($"render.level.objects: {level.Rendering.Renderers.Count} count");
+            Console.WriteLine($"render.level.drawcalls: {backend.Scene.DrawCalls} count");
+            Console.WriteLine($"render.level.vertices: {backend.Scene.Vertices} count");
+            Console.WriteLine($"render.level.alloc: {levelBytes:F0} bytes/frame");
+            var (tick, draw, present) = Phases(level, backend);
+            Console.WriteLine($"render.level.tick: {tick:F2} ms");
+            Console.WriteLine($"render.level.draw: {draw:F2} ms");
+            Console.WriteLine($"render.level.present: {present:F2} ms");
             return 0;
         }
         finally
         {
             try { Directory.Delete(data, recursive: true); } catch (IOException) { }
         }
+    }
+
+    /// <summary>Where a frame's time goes: game logic, queuing the draws, and presenting (the rasteriser finishing).</summary>
+    static (double Tick, double Draw, double Present) Phases(EngineContext engine, DesktopBackend backend)
+    {
+        var input = new Vorrigan.Engine.Input.InputFrame();
+        double tick = 0, draw = 0, present = 0;
+        const int frames = 120;
+        var clock = new Stopwatch();
+        for (int i = 0; i < frames; i++)
+        {
+            using var _ = engine.MakeCurrent();
+            input.KeysPressed.Clear();
+            float dt = backend.BeginFrame(input);
+            clock.Restart();
+            engine.Tick(dt, input);
+            tick += clock.Elapsed.TotalMilliseconds;
+            clock.Restart();
+            backend.Render(engine);
+            draw += clock.Elapsed.TotalMilliseconds;
+            clock.Restart();
+            backend.Present();
+            present += clock.Elapsed.TotalMilliseconds;
+            engine.EndFrame();
+        }
+        return (tick / frames, draw / frames, present / frames);
     }
 
     /// <summary>Warms up, then runs frames for a few seconds; returns frames per second and managed bytes per frame.</summary>

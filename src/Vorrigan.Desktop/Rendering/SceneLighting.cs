@@ -11,8 +11,10 @@ public readonly record struct SceneLighting(Vector3 LightDirection, Vector3 Ligh
     {
         var s = scene.Settings;
         Vector3 dir = Vector3.Normalize(new Vector3(-0.3f, -1f, 0.4f)), colour = new(0.85f);
-        foreach (var light in scene.Lights)
+        var lights = scene.Lights;
+        for (int i = 0; i < lights.Count; i++)
         {
+            var light = lights[i];
             if (!light.isActiveAndEnabled) continue;
             var d = light.direction;
             if (d.LengthSquared() > 1e-8f) dir = Vector3.Normalize(d);

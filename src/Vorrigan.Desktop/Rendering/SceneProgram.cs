@@ -9,9 +9,9 @@ public sealed unsafe class SceneProgram : IDisposable
     readonly int cameraPos, uvScale, fogColor, fogRange, lightDir, lightColor, ambient;
     Vector2 lastUvScale = new(float.NaN);
 
-    public SceneProgram(string fragment, bool lit)
+    public SceneProgram(bool lit)
     {
-        Shader = Raylib.LoadShaderFromMemory(ShaderSources.Vertex, fragment);
+        Shader = Raylib.LoadShaderFromMemory(lit ? ShaderSources.LitVertex : ShaderSources.UnlitVertex, ShaderSources.Fragment);
         Lit = lit;
         // Instanced draws feed the model matrix through the location raylib keeps for matModel.
         Shader.Locs[(int)ShaderLocationIndex.MatrixModel] = Raylib.GetShaderLocationAttrib(Shader, "instanceTransform");

@@ -18,8 +18,8 @@ public sealed class SceneRenderer : IDisposable
     static readonly EngineMaterial Fallback = new((Vorrigan.Engine.Rendering.Shader?)null) { name = "Default" };
     const int RlCullFront = 0, RlCullBack = 1;
 
-    readonly SceneProgram lit = new(ShaderSources.LitFragment, lit: true);
-    readonly SceneProgram unlit = new(ShaderSources.UnlitFragment, lit: false);
+    readonly SceneProgram lit = new(lit: true);
+    readonly SceneProgram unlit = new(lit: false);
     readonly GpuCache<EngineMesh, GpuMesh> meshes = new(m => new GpuMesh(MeshData.From(m), m.Version));
     readonly GpuCache<EngineTexture, GpuTexture> textures = new(t => new GpuTexture(t));
     readonly GpuCache<RenderTexture, GpuRenderTarget> targets = new(t => new GpuRenderTarget(t.width, t.height));
@@ -37,6 +37,7 @@ public sealed class SceneRenderer : IDisposable
     /// <summary>Draws made in the last frame and the instances they carried, for the benchmark.</summary>
     public int DrawCalls { get; private set; }
     public int Instances { get; private set; }
+    public int Vertices { get; private set; }
 
     /// <summary>The GPU texture of an engine texture, uploaded or refreshed as needed.</summary>
     public GpuTexture Texture(EngineTexture t)
@@ -54,20 +55,24 @@ public sealed class SceneRenderer : IDisposable
     /// <summary>Draws every camera: those with a target texture into it, then the rest onto the screen.</summary>
     public void Render(EngineContext engine, int width, int height)
     {
-        DrawCalls = Instances = 0;
+        DrawCalls = Instances = Vertices = 0;
         var scene = engine.Rendering;
         var lighting = SceneLighting.From(scene);
         bool any = false;
-        foreach (var cam in scene.Cameras)
+        // Indexed loops: the registry hands out interfaces, whose enumerators would be allocated every frame.
+        var cameras = scene.Cameras;
+        for (int i = 0; i < cameras.Count; i++)
         {
+            var cam = cameras[i];
             if (!cam.isActiveAndEnabled || cam.targetTexture is not { } rt) continue;
             var target = targets.Get(rt);
             Raylib.BeginTextureMode(target.Target);
             DrawCamera(cam, scene, lighting, 0, 0, rt.width, rt.height, rt.width, rt.height);
             Raylib.EndTextureMode();
         }
-        foreach (var cam in scene.Cameras)
+        for (int i = 0; i < cameras.Count; i++)
         {
+            var cam = cameras[i];
             if (!cam.isActiveAndEnabled || cam.targetTexture is not null) continue;
             var r = cam.rect;
             int x = (int)MathF.Round(Math.Clamp(r.X, 0, 1) * width), y = (int)MathF.Round(Math.Clamp(r.Y, 0, 1) * height);
@@ -197,6 +202,7 @@ public sealed class SceneRenderer : IDisposable
         Raylib.DrawMeshInstanced(b.Key.Mesh.Mesh, program.Material, b.Instances, b.Count);
         DrawCalls++;
         Instances += b.Count;
+        Vertices += b.Count * b.Key.Mesh.Mesh.VertexCount;
     }
 
     static Raylib_cs.Texture2D DefaultTexture() =>

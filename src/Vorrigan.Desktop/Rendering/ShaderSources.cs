@@ -6,7 +6,10 @@ namespace Vorrigan.Desktop.Rendering;
 /// </summary>
 public static class ShaderSources
 {
-    public const string Vertex = """
+    // Lighting and fog are worked out per vertex: the meshes are flat-shaded, so every vertex of a face
+    // has the face's normal and the result is the same as per pixel, for a fraction of the fill cost
+    // on a software rasteriser.
+    const string VertexTemplate = """
         #version 330
         in vec3 vertexPosition;
         in vec2 vertexTexCoord;
@@ -16,66 +19,55 @@ public static class ShaderSources
         uniform mat4 mvp;
         uniform vec3 cameraPos;
         uniform vec2 uvScale;
+        uniform vec2 fogRange;
+        uniform vec3 lightDir;
+        uniform vec3 lightColor;
+        uniform vec3 ambient;
         out vec2 fragTexCoord;
         out vec4 fragColor;
-        out vec3 fragNormal;
-        out float fragDistance;
+        out vec3 fragLight;
+        out float fragFog;
         void main()
         {
             mat4 m = instanceTransform;
             vec4 tint = vec4(m[0].w, m[1].w, m[2].w, m[3].w);
             m[0].w = 0.0; m[1].w = 0.0; m[2].w = 0.0; m[3].w = 1.0;
             vec4 world = m * vec4(vertexPosition, 1.0);
+            fragColor = vertexColor * tint;
+            fragTexCoord = vertexTexCoord * uvScale;
+            float d = length(world.xyz - cameraPos);
+            fragFog = fogRange.y > fogRange.x ? clamp((d - fogRange.x) / (fogRange.y - fogRange.x), 0.0, 1.0) : 0.0;
+        #ifdef LIT
             // The cofactor matrix turns normals correctly under non-uniform scale without an inverse.
             mat3 r = mat3(m);
             mat3 cof = mat3(cross(r[1], r[2]), cross(r[2], r[0]), cross(r[0], r[1]));
             float handed = dot(r[0], cross(r[1], r[2])) < 0.0 ? -1.0 : 1.0;
-            fragNormal = cof * vertexNormal * handed;
-            fragColor = vertexColor * tint;
-            fragTexCoord = vertexTexCoord * uvScale;
-            fragDistance = length(world.xyz - cameraPos);
+            vec3 n = normalize(cof * vertexNormal * handed);
+            fragLight = ambient + lightColor * max(dot(n, -lightDir), 0.0);
+        #else
+            fragLight = vec3(1.0);
+        #endif
             gl_Position = mvp * world;
         }
         """;
 
-    const string FragmentHead = """
+    public static readonly string LitVertex = VertexTemplate.Replace("#version 330", "#version 330\n#define LIT");
+    public static readonly string UnlitVertex = VertexTemplate;
+
+    public const string Fragment = """
         #version 330
         in vec2 fragTexCoord;
         in vec4 fragColor;
-        in vec3 fragNormal;
-        in float fragDistance;
+        in vec3 fragLight;
+        in float fragFog;
         uniform sampler2D texture0;
         uniform vec4 colDiffuse;
         uniform vec3 fogColor;
-        uniform vec2 fogRange;
         out vec4 finalColor;
-        vec3 fogged(vec3 c)
-        {
-            float f = fogRange.y > fogRange.x ? clamp((fragDistance - fogRange.x) / (fogRange.y - fogRange.x), 0.0, 1.0) : 0.0;
-            return mix(c, fogColor, f);
-        }
-        """;
-
-    public const string LitFragment = FragmentHead + """
-
-        uniform vec3 lightDir;
-        uniform vec3 lightColor;
-        uniform vec3 ambient;
         void main()
         {
             vec4 base = texture(texture0, fragTexCoord) * fragColor * colDiffuse;
-            vec3 n = normalize(fragNormal);
-            float diffuse = max(dot(n, -lightDir), 0.0);
-            finalColor = vec4(fogged(base.rgb * (ambient + lightColor * diffuse)), base.a);
-        }
-        """;
-
-    public const string UnlitFragment = FragmentHead + """
-
-        void main()
-        {
-            vec4 base = texture(texture0, fragTexCoord) * fragColor * colDiffuse;
-            finalColor = vec4(fogged(base.rgb), base.a);
+            finalColor = vec4(mix(base.rgb * fragLight, fogColor, fragFog), base.a);
         }
         """;
 

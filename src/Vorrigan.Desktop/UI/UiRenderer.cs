@@ -28,7 +28,8 @@ public sealed class UiRenderer(SceneRenderer scene, FontLibrary fonts)
     {
         screenHeight = height;
         order.Clear();
-        foreach (var c in engine.UI.Canvases) if (c.isActiveAndEnabled) order.Add(c);
+        var canvases = engine.UI.Canvases;
+        for (int i = 0; i < canvases.Count; i++) if (canvases[i].isActiveAndEnabled) order.Add(canvases[i]);
         // Insertion sort keeps canvases of equal order in the order they were made.
         for (int i = 1; i < order.Count; i++)
         {
