@@ -40,7 +40,9 @@ internal sealed class PlayerZones(PlayerCollision pc)
         for (int slot = 2 * zone; slot <= 2 * zone + 1; slot++)
         {
             var row = Roster.Of(level, slot)!;
-            var animator = row.ObjectIn(pc).GetComponent<Animator>()!;
+            // A target killed and removed ends the handler here, as a missing one does, without an error.
+            var target = row.ObjectIn(pc);
+            if (!target.IsAlive() || target.GetComponent<Animator>() is not { } animator) return;
             bool goat = row.Who == Cast.Goat;
             if (inside)
             {
@@ -82,7 +84,9 @@ internal sealed class PlayerZones(PlayerCollision pc)
         for (int slot = 2 * zone; slot <= 2 * zone + 1; slot++)
         {
             var row = Roster.Of(level, slot)!;
-            var animator = row.ObjectIn(pc).GetComponent<Animator>()!;
+            // A target killed and removed ends the handler here, as a missing one does, without an error.
+            var target = row.ObjectIn(pc);
+            if (!target.IsAlive() || target.GetComponent<Animator>() is not { } animator) return;
             animator.SetBool("isIdle", false);
             animator.SetBool(row.Flag, false);
             if (row.Who == Cast.Goat) animator.SetBool("isEating", false);

@@ -21,6 +21,7 @@ public sealed class AutoPlayer : Behaviour
     float replanAt, startedAt, stuckSince, dodgeUntil;
     Vector3 lastPosition;
     int dodgeSide = 1;
+    GameObject? engaged;
     bool attacking, reported;
 
     protected override void Start()
@@ -63,7 +64,10 @@ public sealed class AutoPlayer : Behaviour
         while (corner < path.Count - 1 && Vector3.GroundDistance(path[corner], me) < 1.2f) corner++;
         var next = path.Count > 0 ? path[Math.Min(corner, path.Count - 1)] : goal;
         var dir = (next - me).Flat();
-        if (Vector3.GroundDistance(target.transform.position, me) < 6f) dir = (target.transform.position - me).Flat();
+        // Close in, or with nothing in the way, run straight at it.
+        var at = target.transform.position;
+        if (Vector3.GroundDistance(at, me) < 8f) dir = (at - me).Flat();
+        else if (navigation.Grid?.LineWalkable(me, goal) == true) dir = (goal - me).Flat();
         dir = dir.normalized + Danger(me, target) * 1.5f;
         var d = new Vector2(dir.X, dir.Z);
         Unstick(me, ref d);
@@ -89,13 +93,21 @@ public sealed class AutoPlayer : Behaviour
         if (now < dodgeUntil) d = new Vector2(-d.Y, d.X) * dodgeSide - d * 0.3f;
     }
 
-    /// <summary>Townspeople flee straight away, so come at them from the church's side (north).</summary>
-    static Vector3 Approach(Vector3 me, GameObject target)
+    /// <summary>
+    /// Townspeople flee straight away, so come at them from the church's side (north): circle round
+    /// to a point north of the target, then charge, and keep charging while still level with it.
+    /// </summary>
+    Vector3 Approach(Vector3 me, GameObject target)
     {
         var t = target.transform.position;
         if (target.GetComponent<Civilian>() is null) return t;
-        bool north = me.Z > t.Z + 5f;
-        if (north || Vector3.GroundDistance(me, t) > 45f) return north ? t : t + new Vector3(me.X < t.X ? -16f : 16f, 0, 20f);
+        if (engaged == target && me.Z > t.Z - 4f) return t;
+        if (me.Z > t.Z + 5f)
+        {
+            engaged = target;
+            return t;
+        }
+        engaged = null;
         return t + new Vector3(me.X < t.X ? -16f : 16f, 0, 20f);
     }
 

@@ -54,15 +54,15 @@ public static class LevelCasts
         Spawn.Fighting<ElephantCollision>(c, Species.Elephant, P(78, 100), 180);
     }
 
-    // Four townspeople north of the centre, between the animal and the church.
+    // Four townspeople on the church square, between the animal and the church door.
     static void Level3(LevelCast c)
     {
-        c.Characters[0] = Spawn.Civilian<Civilian_Male>(c, 0, P(-22, 104), 200, Slot(0)).gameObject;
-        c.Characters[1] = Spawn.Civilian<Civilian_Female>(c, 1, P(-18, 107), 150, Slot(1)).gameObject;
-        c.Characters[2] = Spawn.Civilian<Civilian_Male1>(c, 2, P(20, 110), 210, Slot(2)).gameObject;
-        c.Characters[3] = Spawn.Civilian<Civilian_Female1>(c, 3, P(24, 106), 160, Slot(3)).gameObject;
-        Zones.Add(c, 0, 2, P(-20, 105));
-        Zones.Add(c, 1, 3, P(22, 108));
+        c.Characters[0] = Spawn.Civilian<Civilian_Male>(c, 0, P(-20, 136), 200, Slot(0)).gameObject;
+        c.Characters[1] = Spawn.Civilian<Civilian_Female>(c, 1, P(-16, 139), 150, Slot(1)).gameObject;
+        c.Characters[2] = Spawn.Civilian<Civilian_Male1>(c, 2, P(18, 138), 210, Slot(2)).gameObject;
+        c.Characters[3] = Spawn.Civilian<Civilian_Female1>(c, 3, P(22, 134), 160, Slot(3)).gameObject;
+        Zones.Add(c, 0, 2, P(-18, 137));
+        Zones.Add(c, 1, 3, P(20, 136));
         Eatables.Carcass(c, 3, Species.Cow, P(-40, 22), 90);
         Eatables.Carcass(c, 4, Species.Sheep, P(40, 22), 270);
         Spawn.Fighting<TigerCollision>(c, Species.Tiger, P(80, 100), 270);
