@@ -43,16 +43,23 @@ public class BiteReachTests
     }
 
     [Fact]
-    public void APlayerOutOfReachIsNotBittenAndTheReachRestsWhileTheAnimalDoesNotAttack()
+    public void APlayerOutOfReachIsNotBitten()
     {
         var (level, lion) = Standoff(3.9f);
         using var _ = level;
         level.Seconds(2f);
         Assert.True(lion.enemyAttack);
         Assert.Equal(1f, level.Life);
+    }
 
-        level.Player.transform.position = new Vector3(0f, 0f, 30f);
-        level.Seconds(1f);
-        Assert.False(lion.Reach!.Trigger.enabled);
+    [Fact]
+    public void AnAnimalThatDoesNotAttackDoesNotLungeAtAPlayerInReach()
+    {
+        var (level, lion) = Standoff(2f);
+        using var _ = level;
+        lion.enemyIdle = true;
+        level.Seconds(2f);
+        Assert.False(lion.enemyAttack);
+        Assert.Equal(1f, level.Life);
     }
 }

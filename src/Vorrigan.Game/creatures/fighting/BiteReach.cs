@@ -20,7 +20,10 @@ public sealed class BiteReach : Behaviour
 
     public SphereCollider Trigger { get; private set; }
 
+    static readonly Vector3 ParkedBelow = new(0f, -500f, 0f);
+
     float phase;
+    bool parked;
 
     internal static BiteReach Attach(FightingAnimal owner)
     {
@@ -29,7 +32,6 @@ public sealed class BiteReach : Behaviour
         var zone = go.AddComponent<SphereCollider>();
         zone.isTrigger = true;
         zone.radius = 1.5f;
-        zone.enabled = false;
         var reach = go.AddComponent<BiteReach>();
         // A big animal strikes from further out: the reach starts where its body ends.
         if (owner.TryGetComponent<Collider>(out var body))
@@ -45,17 +47,18 @@ public sealed class BiteReach : Behaviour
 
     protected override void FixedUpdate()
     {
-        if (!Owner.IsAlive() || !Owner.enemyAttack)
-        {
-            phase = 0f;
-            if (Trigger.enabled) Trigger.enabled = false;
-            return;
-        }
-        bool striking = phase < StrikeTime;
+        bool striking = Owner.IsAlive() && Owner.enemyAttack && phase < StrikeTime;
         if (striking) Aim();
-        if (Trigger.enabled != striking) Trigger.enabled = striking;
-        phase += Time.fixedDeltaTime;
-        if (phase >= Period) phase -= Period;
+        else if (!parked) Park();
+        phase = Owner.IsAlive() && Owner.enemyAttack ? (phase + Time.fixedDeltaTime) % Period : 0f;
+    }
+
+    // Withdrawn, the reach waits far below the animal, where nothing is: moving it (rather than
+    // switching it off and on) keeps the physics body, so the lunges allocate nothing.
+    void Park()
+    {
+        transform.position = Owner.transform.position + ParkedBelow;
+        parked = true;
     }
 
     void Aim()
@@ -65,6 +68,7 @@ public sealed class BiteReach : Behaviour
         var flat = new Vector3(target.X - here.X, 0f, target.Z - here.Z);
         var towards = flat.LengthSquared() > 1e-6f ? Vector3.Normalize(flat) : Owner.transform.forward;
         transform.position = here + new Vector3(0f, height, 0f) + towards * ahead;
+        parked = false;
     }
 
     // Without a body on the animal, the reach's own object is the only one told of the overlap.

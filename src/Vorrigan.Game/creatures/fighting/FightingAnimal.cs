@@ -11,6 +11,9 @@ public abstract class FightingAnimal : Behaviour
     public const float CheckInterval = 0.5f;
     public const float ContactGuard = 0.5f;
 
+    // Contacts come about twice a second in a fight; the guard's wait is shared, not made each time.
+    static readonly WaitForSeconds GuardWait = new(ContactGuard);
+
     public Animator m_animator;
     public GameObject[] Player = [];
     public GameObject?[] Player1 = [];
@@ -133,7 +136,7 @@ public abstract class FightingAnimal : Behaviour
     /// <summary>Contact guard: holds off further contacts for half a second.</summary>
     public IEnumerator AlreadyHit()
     {
-        yield return new WaitForSeconds(ContactGuard);
+        yield return GuardWait;
         alreadyHit = false;
     }
 

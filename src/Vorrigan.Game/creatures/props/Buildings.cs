@@ -28,6 +28,6 @@ public class Buildings : Behaviour
         if (!texture && !unlit) return;
         var material = GetComponent<MeshRenderer>()!.material;
         if (texture) material.mainTexture = SampleTexture;
-        if (unlit) material.shader = Shader.Find(UnlitShader)!;
+        if (unlit && Shader.Find(UnlitShader) is { } shader) material.shader = shader;
     }
 }
