@@ -12,6 +12,9 @@ internal sealed class NavPathfinder
     static readonly int[] dzs = [0, 0, 1, -1, 1, -1, 1, -1];
     const float Diagonal = 1.41421356f;
 
+    // Leaning on the estimate finds near-best routes in a fraction of the cells; smoothing straightens them.
+    const float Greed = 1.5f;
+
     /// <summary>Cells a search may close before it settles for the nearest it found.</summary>
     public int maxClosedCells = 60000;
 
@@ -21,6 +24,7 @@ internal sealed class NavPathfinder
     readonly int[] stamp;
     readonly bool[] closed;
     readonly List<int> cells = new(256);
+    readonly List<int> turns = new(64);
     readonly PriorityQueue<int, float> open = new(1024);
     int generation;
 
@@ -78,7 +82,7 @@ internal sealed class NavPathfinder
                 float c = cost[cur] + (k >= 4 ? Diagonal : 1f);
                 if (stamp[ni] == generation && (closed[ni] || c >= cost[ni])) continue;
                 Touch(ni, c, cur);
-                open.Enqueue(ni, c + Heuristic(ni, goal));
+                open.Enqueue(ni, c + Greed * Heuristic(ni, goal));
             }
         }
         cells.Clear();
@@ -98,19 +102,26 @@ internal sealed class NavPathfinder
     }
 
     // String pulling: from each corner, go straight along the path as far as stays in plain sight.
+    // Only the cells where the path turns can become corners, so only those are looked at.
     void Smooth(Vector3 from, Vector3 end, List<Vector3> corners)
     {
-        var anchor = from;
-        int i = 0;
-        while (i < cells.Count)
+        turns.Clear();
+        for (int i = 1; i < cells.Count - 1; i++)
         {
-            if (grid.LineWalkable(anchor, end)) break;
-            int far = i;
-            for (int j = i + 1; j < cells.Count && grid.LineWalkable(anchor, grid.Center(cells[j])); j++) far = j;
-            var corner = grid.Center(cells[far]);
+            int a = cells[i - 1], b = cells[i], c = cells[i + 1];
+            if (b - a != c - b) turns.Add(b);
+        }
+        if (cells.Count > 0) turns.Add(cells[^1]);
+        var anchor = from;
+        int next = 0;
+        while (next < turns.Count && !grid.LineWalkable(anchor, end))
+        {
+            int far = next;
+            for (int j = next + 1; j < turns.Count && grid.LineWalkable(anchor, grid.Center(turns[j])); j++) far = j;
+            var corner = grid.Center(turns[far]);
             corners.Add(corner);
             anchor = corner;
-            i = far + 1;
+            next = far + 1;
         }
         corners.Add(end);
     }
