@@ -183,4 +183,27 @@ public class CharacterControllerTests
         Assert.All(seen.Skip(30), Assert.False);
         Assert.False(cc.Move(new Vector3(0, 0.2f, 0)).HasFlag(CollisionFlags.Below));
     }
+
+    [Theory]
+    [InlineData(0.6f, 1f)]
+    [InlineData(-0.6f, -1f)]
+    public void AControllerStartingInsideABoxIsPushedOutOfTheNearestFace(float x, float side)
+    {
+        using var host = new HeadlessHost();
+        CharacterController cc = null!;
+        host.Load("S", _ =>
+        {
+            Ground();
+            Box("Crate", new Vector3(0, 1, 0), new Vector3(1, 2, 4));
+            var go = new GameObject("P");
+            go.transform.position = new Vector3(x, 0.01f, 0);
+            cc = go.AddComponent<CharacterController>();
+            cc.center = new Vector3(0, 1, 0);
+        });
+        using var _ = host.Engine.MakeCurrent();
+        for (int i = 0; i < 4; i++) cc.Move(new Vector3(0, -0.05f, 0));
+        // The crate's faces are at x = ±0.5; clear of it means the centre at least a radius beyond.
+        Assert.True(cc.transform.position.X * side >= 0.5f + cc.radius - 0.01f, $"still inside at {cc.transform.position}");
+        Assert.InRange(cc.transform.position.Y, -0.01f, 0.2f);
+    }
 }
