@@ -25,6 +25,7 @@ public static class LevelSceneBuilder
         var game = gmGo.AddComponent<GameManager>();
         gmGo.AddComponent<AudioSource>();
         game.Clicksound = Sounds.Click;
+        gmGo.AddComponent<Behaviours.PlayControls>();
         var pbGo = new GameObject("PlayerButton");
         var buttons = pbGo.AddComponent<PlayerButton>();
 
