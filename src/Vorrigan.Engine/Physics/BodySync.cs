@@ -81,7 +81,7 @@ internal static class BodySync
             var q = t.rotation;
             if (p != pb.syncedPosition || q != pb.syncedRotation)
             {
-                jb.Position = p.ToJ();
+                jb.Position = pb.Origin(p, q).ToJ();
                 jb.Orientation = q.ToJ();
                 wake = true;
             }
@@ -94,7 +94,7 @@ internal static class BodySync
         }
         else if (jb.MotionType == MotionType.Kinematic)
         {
-            var target = t.position;
+            var target = pb.Origin(t.position, t.rotation);
             var v = (target - jb.Position.ToV()) / dt;
             if ((v * dt).LengthSquared() > TeleportDistance * TeleportDistance)
             {
@@ -139,8 +139,9 @@ internal static class BodySync
         if (pb.body.MotionType != MotionType.Dynamic) return;
         var jb = pb.body;
         var t = pb.owner;
-        t.position = jb.Position.ToV();
-        t.rotation = Quaternion.Normalize(jb.Orientation.ToV());
+        var q = Quaternion.Normalize(jb.Orientation.ToV());
+        t.rotation = q;
+        t.position = jb.Position.ToV() - Vector3.Transform(pb.centerOfMass, q);
         pb.syncedPosition = t.position;
         pb.syncedRotation = t.rotation;
         var v = jb.Velocity.ToV();

@@ -3,7 +3,7 @@ using Vorrigan.Engine.Core;
 
 namespace Vorrigan.Engine.Physics;
 
-/// <summary>A contact between two solid colliders, as the other side sees it.</summary>
+/// <summary>A contact between two solid colliders, as the other side sees it; reused between callbacks, so copy what you keep.</summary>
 public sealed class Collision
 {
     public Collider collider { get; internal set; } = null!;
@@ -15,7 +15,7 @@ public sealed class Collision
     public Rigidbody? rigidbody => collider.attachedRigidbody;
 }
 
-/// <summary>What a controller's move touched.</summary>
+/// <summary>What a controller's move touched; reused between moves, so copy what you keep.</summary>
 public sealed class ControllerColliderHit
 {
     public CharacterController controller { get; internal set; } = null!;

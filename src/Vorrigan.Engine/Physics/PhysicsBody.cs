@@ -19,6 +19,9 @@ internal sealed class PhysicsBody
     public readonly Rigidbody? rigidbody;
     public readonly CharacterController? controller;
     public readonly bool isTrigger;
+
+    /// <summary>Where the body's centre of mass sits in its owner's frame; Jitter's body origin is there.</summary>
+    public readonly Vector3 centerOfMass;
     public readonly List<Collider> colliders = new(1);
     public readonly List<RigidBodyShape> shapes = new(1);
     public bool removed;
@@ -32,8 +35,9 @@ internal sealed class PhysicsBody
     public float syncedDrag = -1f, syncedAngularDrag = -1f;
     public bool syncedKinematic;
 
-    public PhysicsBody(RigidBody body, Transform owner, Rigidbody? rigidbody, CharacterController? controller, bool isTrigger)
+    public PhysicsBody(RigidBody body, Transform owner, Rigidbody? rigidbody, CharacterController? controller, bool isTrigger, Vector3 centerOfMass = default)
     {
+        this.centerOfMass = centerOfMass;
         this.body = body;
         this.owner = owner;
         this.rigidbody = rigidbody;
@@ -48,6 +52,10 @@ internal sealed class PhysicsBody
     public bool IsDynamic => rigidbody is { isKinematic: false } && controller is null && !isTrigger;
 
     public Collider Primary => colliders[0];
+
+    /// <summary>The body origin for an owner pose.</summary>
+    public Vector3 Origin(Vector3 position, Quaternion rotation) =>
+        centerOfMass == Vector3.Zero ? position : position + Vector3.Transform(centerOfMass, rotation);
 
     public Collider ColliderOf(RigidBodyShape shape)
     {

@@ -130,10 +130,11 @@ public sealed class PhysicsWorld
             if (pb.IsDynamic) pb.body.SetMassInertia(MathF.Max(rb.mass, 1e-3f));
             return;
         }
-        var owner = c.isTrigger || rb is null ? c.transform : rb.transform;
+        bool carried = rb is not null && !c.isTrigger;
+        var owner = carried ? rb!.transform : c.transform;
         var jb = world.CreateRigidBody();
-        pb = new PhysicsBody(jb, owner, rb, cc, c.isTrigger);
-        jb.Position = owner.position.ToJ();
+        pb = new PhysicsBody(jb, owner, rb, cc, c.isTrigger, carried ? rb!.centerOfMass : Vector3.Zero);
+        jb.Position = pb.Origin(owner.position, owner.rotation).ToJ();
         jb.Orientation = (cc is null ? owner.rotation : Quaternion.Identity).ToJ();
         pb.syncedPosition = owner.position;
         pb.syncedRotation = owner.rotation;
@@ -184,7 +185,7 @@ public sealed class PhysicsWorld
 
     void AddShape(PhysicsBody pb, Collider c)
     {
-        var shape = ShapeFactory.Create(c, pb.owner);
+        var shape = ShapeFactory.Create(c, pb.owner, pb.centerOfMass);
         pb.body.AddShape(shape, MassInertiaUpdateMode.Preserve);
         pb.shapes.Add(shape);
         pb.colliders.Add(c);
@@ -230,13 +231,19 @@ public sealed class PhysicsWorld
         overlaps.Update(world.DynamicTree, triggers);
     }
 
-    // A collider switched between solid and trigger goes to the kind of body that suits it now.
+    // A collider switched between solid and trigger goes to the kind of body that suits it now, and a
+    // body whose centre of mass moved is built again around it.
     void CheckTriggerFlags()
     {
         for (int i = bodies.Count - 1; i >= 0; i--)
         {
             if (i >= bodies.Count) continue;
             var pb = bodies[i];
+            if (!pb.isTrigger && pb.rigidbody is { } rb && pb.controller is null && rb.centerOfMass != pb.centerOfMass)
+            {
+                Regroup(rb);
+                continue;
+            }
             for (int k = pb.colliders.Count - 1; k >= 0; k--)
             {
                 var c = pb.colliders[k];

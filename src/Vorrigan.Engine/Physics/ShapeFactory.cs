@@ -14,7 +14,8 @@ internal static class ShapeFactory
 
     public static bool Supports(Collider c) => c is BoxCollider or SphereCollider or CapsuleCollider or CharacterController;
 
-    public static RigidBodyShape Create(Collider c, Transform frame)
+    /// <summary>The shape, placed relative to <paramref name="frame"/> moved to <paramref name="origin"/> (its centre of mass).</summary>
+    public static RigidBodyShape Create(Collider c, Transform frame, Vector3 origin)
     {
         var t = c.transform;
         var s = Vector3.Abs(t.lossyScale);
@@ -59,7 +60,7 @@ internal static class ShapeFactory
         }
         // A controller stays upright whatever its object's rotation; the centre sits in the collider's own frame.
         if (c is CharacterController) turn = Quaternion.Identity;
-        offset += Vector3.Transform(center, turn);
+        offset += Vector3.Transform(center, turn) - origin;
         if (c is CapsuleCollider { direction: 0 }) turn *= AlongX;
         else if (c is CapsuleCollider { direction: 2 }) turn *= AlongZ;
         if (offset == Vector3.Zero && turn == Quaternion.Identity) return shape;

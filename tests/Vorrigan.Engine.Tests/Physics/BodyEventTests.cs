@@ -201,4 +201,32 @@ public class BodyEventTests
         host.Seconds(1f);
         Assert.Equal(expected, puck.transform.position.X, expected * 0.1f);
     }
+
+    // A 1 × 4 × 1 post leaning 20° on one bottom edge: with its weight in the middle it topples, with
+    // its centre of mass set down by its foot it rocks back upright.
+    [Theory]
+    [InlineData(0f, false)]
+    [InlineData(-1.9f, true)]
+    public void TheCentreOfMassDecidesWhetherALeaningPostToppleOrRightsItself(float comY, bool standsUp)
+    {
+        using var host = new HeadlessHost();
+        Rigidbody post = null!;
+        host.Load("S", _ =>
+        {
+            Ground();
+            var tilt = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, 20f * Mathf.Deg2Rad);
+            // Put the lowest bottom corner on the ground.
+            var corner = Vector3.Transform(new Vector3(-0.5f, -2f, 0), tilt);
+            var box = Box("Post", new Vector3(0, -corner.Y + 0.01f, 0), new Vector3(1, 4, 1));
+            box.transform.rotation = tilt;
+            post = box.gameObject.AddComponent<Rigidbody>();
+        });
+        // Set once the body exists, as a script's Start does.
+        host.Frame();
+        post.centerOfMass = new Vector3(0, comY, 0);
+        host.Seconds(4f);
+        float upright = post.transform.up.Y;
+        if (standsUp) Assert.True(upright > 0.98f, $"up.Y = {upright}");
+        else Assert.True(upright < 0.3f, $"up.Y = {upright}");
+    }
 }
