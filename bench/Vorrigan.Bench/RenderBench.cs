@@ -38,7 +38,7 @@ public static class RenderBench
             }
 
             using var engine = new EngineContext(new EngineOptions { DataPath = data, EchoLogToStderr = false });
-            RenderTestScene.Register(engine, Crowd, panels: 5);
+            RenderTestScene.Register(engine, Crowd, panels: 5, minimap: false);
             engine.Scenes.LoadNow(RenderTestScene.Name);
             var (sceneFps, bytes) = Measure(new GameHost(engine, backend));
             Console.WriteLine($"render.scene.fps: {sceneFps:F0} fps");

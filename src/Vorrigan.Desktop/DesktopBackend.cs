@@ -123,6 +123,7 @@ public sealed class DesktopBackend : IBackend, IScreenCapture
         if (disposed) return;
         disposed = true;
         audio?.Dispose();
+        ui.Dispose();
         scene.Dispose();
         fonts.Dispose();
         Raylib.CloseWindow();

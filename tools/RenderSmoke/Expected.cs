@@ -8,4 +8,4 @@ public sealed record Expected(
     int Width, int Height,
     Vector2 RightBall, Vector2 LeftBox, Vector2 TexturedBox,
     Vector2 ShadowedGround, Vector2 OpenGround,
-    Rect Panel, Rect Title, Rect Bar);
+    Rect Panel, Rect Title, Rect Bar, Rect Minimap);

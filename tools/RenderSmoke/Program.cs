@@ -70,6 +70,6 @@ public static class Program
         }
         return new Expected(width, height, Screen("RightBall"), Screen("LeftBox"), Screen("TexturedBox"),
             Screen("RightBall", new Vector3(1.15f, -1, 0)), Screen("RightBall", new Vector3(3.5f, -1, 0)),
-            UiRect("Panel"), UiRect("Title"), UiRect("BarBack"));
+            UiRect("Panel"), UiRect("Title"), UiRect("BarBack"), UiRect("Minimap"));
     }
 }

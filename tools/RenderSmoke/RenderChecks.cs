@@ -28,6 +28,13 @@ public sealed class RenderChecks(PngPicture picture, Expected at)
         var bar = at.Bar;
         Check("the bar's left half is filled", Mostly(new Vector2(bar.x + bar.width * 0.25f, bar.y + bar.height / 2), 3, c => c.G > 150 && c.R < 120));
         Check("the bar's right half is empty", Mostly(new Vector2(bar.x + bar.width * 0.75f, bar.y + bar.height / 2), 3, c => c.R > c.G + 20 && c.G < 60));
+        var map = at.Minimap;
+        var mapCentre = new Vector2(map.x + map.width / 2, map.y + map.height / 2);
+        Check("the minimap shows the top camera's view: the ground from above", Mostly(mapCentre + new Vector2(0, -map.height * 0.3f), 3, c => c.G > c.R && c.G > c.B));
+        Check("the minimap is round: its corners show the sky behind it", Mostly(new Vector2(map.x + 6, map.y + 6), 2, c => c.B > 200 && c.R < 170));
+        static bool PureRed(RColor c) => c.R > 120 && c.R > 3 * c.G && c.R > 3 * c.B;
+        Check("the minimap is upright: the red ball (+X) is on its right",
+            Any(new Rect(mapCentre.X, map.y, map.width / 2, map.height), PureRed) && !Any(new Rect(map.x, map.y, map.width / 2, map.height), PureRed));
         return failed;
     }
 

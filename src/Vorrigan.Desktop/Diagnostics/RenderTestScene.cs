@@ -23,11 +23,14 @@ public static class RenderTestScene
     public static readonly Color BarFill = new(0.2f, 0.85f, 0.25f);
     public static readonly Color BarBack = new(0.35f, 0.05f, 0.05f);
 
-    /// <summary>Registers the scene with <paramref name="crowd"/> extra lit objects and <paramref name="panels"/> UI panels.</summary>
-    public static void Register(EngineContext engine, int crowd = 0, int panels = 1) =>
-        engine.Scenes.Register(Name, _ => Build(crowd, panels));
+    /// <summary>
+    /// Registers the scene with <paramref name="crowd"/> extra lit objects, <paramref name="panels"/> UI
+    /// panels and, when asked, a round minimap in the top-right corner drawn by a camera looking down.
+    /// </summary>
+    public static void Register(EngineContext engine, int crowd = 0, int panels = 1, bool minimap = true) =>
+        engine.Scenes.Register(Name, _ => Build(crowd, panels, minimap));
 
-    static void Build(int crowd, int panels)
+    static void Build(int crowd, int panels, bool minimap)
     {
         var box = Primitives.Box();
         var ball = Primitives.Ball();
@@ -69,6 +72,25 @@ public static class RenderTestScene
         var canvas = new GameObject("Canvas", isUi: true);
         canvas.AddComponent<Canvas>();
         for (int i = 0; i < panels; i++) BuildPanel(canvas.transform, i);
+        if (minimap) BuildMinimap(canvas.transform);
+    }
+
+    static void BuildMinimap(Transform canvas)
+    {
+        var target = new RenderTexture(256, 256);
+        var top = new GameObject("MinimapCamera");
+        top.transform.position = new Vector3(0, 30, 2);
+        top.transform.eulerAngles = new Vector3(90, 0, 0);
+        var cam = top.AddComponent<Camera>();
+        cam.targetTexture = target;
+        cam.clearFlags = CameraClearFlags.SolidColor;
+        cam.backgroundColor = Color.black;
+        cam.fieldOfView = 30;
+        cam.depth = -1;
+        var map = Ui("Minimap", canvas, new Vector2(1, 1), new Vector2(-24, -24), new Vector2(220, 220));
+        var raw = map.AddComponent<RawImage>();
+        raw.texture = target;
+        raw.circular = true;
     }
 
     static MeshRenderer Draw(string name, Engine.Rendering.Mesh mesh, Material material, Vector3 position, Vector3 scale)

@@ -49,8 +49,8 @@ public sealed class SceneRenderer : IDisposable
         return g;
     }
 
-    /// <summary>The colour buffer a camera with this target texture drew into, if any camera did.</summary>
-    public Raylib_cs.Texture2D? TargetTexture(RenderTexture t) => targets.Get(t).Target.Texture;
+    /// <summary>The colour buffer that cameras with this target texture draw into.</summary>
+    public Raylib_cs.Texture2D TargetTexture(RenderTexture t) => targets.Get(t).Target.Texture;
 
     /// <summary>Draws every camera: those with a target texture into it, then the rest onto the screen.</summary>
     public void Render(EngineContext engine, int width, int height)

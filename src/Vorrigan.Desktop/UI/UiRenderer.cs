@@ -15,8 +15,9 @@ namespace Vorrigan.Desktop.UI;
 /// rounded rectangles, sprites, the linear and radial fills, and text. Canvas units grow up from the
 /// bottom-left; the screen's pixels grow down from the top-left.
 /// </summary>
-public sealed class UiRenderer(SceneRenderer scene, FontLibrary fonts)
+public sealed class UiRenderer(SceneRenderer scene, FontLibrary fonts) : IDisposable
 {
+    readonly Shader roundMask = Raylib.LoadShaderFromMemory(null, ShaderSources.RoundMaskFragment);
     readonly List<Canvas> order = new(8);
     readonly Vector2[] canvasCorners = new Vector2[4];
     readonly ConditionalWeakTable<Text, TextLayout> layouts = new();
@@ -56,6 +57,7 @@ public sealed class UiRenderer(SceneRenderer scene, FontLibrary fonts)
         if (t is RectTransform rt)
         {
             if (go.GetComponent<Image>() is { } image && image.isActiveAndEnabled) DrawImage(image, rt);
+            if (go.GetComponent<RawImage>() is { } raw && raw.isActiveAndEnabled) DrawRaw(raw, rt);
             if (go.GetComponent<Text>() is { } text && text.isActiveAndEnabled) DrawText(text, rt);
         }
         for (int i = 0; i < t.childCount; i++) DrawTree(t.GetChild(i));
@@ -115,6 +117,18 @@ public sealed class UiRenderer(SceneRenderer scene, FontLibrary fonts)
         }
         if (rounded) DrawRounded(quad, image.cornerRadius * scale, tint);
         else DrawQuad(quad, uv0, uv1, textureId, tint);
+    }
+
+    /// <summary>A camera's picture; render textures keep their bottom row first, as the quad's texture coordinates do.</summary>
+    void DrawRaw(RawImage raw, RectTransform rt)
+    {
+        if (raw.texture is null || raw.color.a <= 0.001f) return;
+        var texture = scene.TargetTexture(raw.texture);
+        ScreenCorners(rt, out var bl, out var tl, out var tr, out var br);
+        var tint = SceneRenderer.ToRaylib(raw.color);
+        if (raw.circular) Raylib.BeginShaderMode(roundMask);
+        DrawQuad(new ScreenQuad(bl, tl, tr, br), Vector2.Zero, Vector2.One, texture.Id, tint);
+        if (raw.circular) Raylib.EndShaderMode();
     }
 
     static void DrawRounded(in ScreenQuad q, float radius, Raylib_cs.Color tint)
@@ -193,4 +207,6 @@ public sealed class UiRenderer(SceneRenderer scene, FontLibrary fonts)
             if (text.bold && fonts.Bold.Texture.Id == fonts.Regular.Texture.Id) Raylib.DrawTextEx(font, line, at + new Vector2(1, 0), size, spacing, colour);
         }
     }
+
+    public void Dispose() => Raylib.UnloadShader(roundMask);
 }
