@@ -26,7 +26,7 @@ public sealed class NavMeshAgent : Behaviour
     internal bool destinationChanged;
 
     // The planned route: corners to walk between, the last being where the path ends.
-    internal readonly List<Vector3> corners = new(16);
+    internal readonly List<Vector3> corners = new(64);
     internal int corner;
     internal Vector3 plannedFor;
     internal Rigidbody? body;
