@@ -126,11 +126,18 @@ public sealed class SceneRenderer : IDisposable
 
     static void Clear(Camera cam, in SceneLighting lighting, int x, int y, int w, int h, int fbHeight)
     {
-        if (cam.clearFlags is CameraClearFlags.Depth or CameraClearFlags.Nothing) return;
+        if (cam.clearFlags == CameraClearFlags.Nothing) return;
         var bg = cam.backgroundColor;
         Rlgl.EnableScissorTest();
         Rlgl.Scissor(x, y, w, h);
-        Raylib.ClearBackground(ToRaylib(bg));
+        if (cam.clearFlags == CameraClearFlags.Depth)
+        {
+            // An overlay camera keeps the picture below and only forgets its depth.
+            Rlgl.ColorMask(false, false, false, false);
+            Rlgl.ClearScreenBuffers();
+            Rlgl.ColorMask(true, true, true, true);
+        }
+        else Raylib.ClearBackground(ToRaylib(bg));
         Rlgl.DisableScissorTest();
         if (cam.clearFlags != CameraClearFlags.Skybox) return;
         // A sky that pales towards the horizon, into the fog colour when there is fog.
