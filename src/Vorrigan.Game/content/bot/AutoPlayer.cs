@@ -38,6 +38,7 @@ public sealed class AutoPlayer : Behaviour
     protected override void Update()
     {
         if (reported) return;
+        if (AdOnScreen()) return;
         if (game.success_canvas || game.fail_canvas) { Finish(); return; }
         if (game.Instruction.activeInHierarchy) { Press(game.Instruction.GetComponentInChildren<Button>()); startedAt = Time.time; return; }
         if (!game.timecheck) return;
@@ -123,6 +124,35 @@ public sealed class AutoPlayer : Behaviour
             if (d < DangerRadius && d > 0.01f) push += away / d * (1f - d / DangerRadius);
         }
         return push;
+    }
+
+    GameObject? adRoot;
+    Transform? adScreen, adClose;
+    float adLookAt;
+
+    /// <summary>A full-screen ad covers the game: wait for its close button, as a player must, and press it.</summary>
+    bool AdOnScreen()
+    {
+        if (!adRoot.IsAlive())
+        {
+            if (Time.unscaledTime < adLookAt) return false;
+            adLookAt = Time.unscaledTime + 1f;
+            adRoot = GameObject.Find("HouseAdCanvas");
+            if (adRoot is null) return false;
+            adScreen = FindDeep(adRoot.transform, "AdFullScreen");
+            adClose = FindDeep(adRoot.transform, "AdCloseButton");
+        }
+        if (adScreen is null || !adScreen.gameObject.activeInHierarchy) return false;
+        if (adClose is not null && adClose.gameObject.activeInHierarchy) Press(adClose.GetComponent<Button>());
+        return true;
+    }
+
+    static Transform? FindDeep(Transform t, string name)
+    {
+        if (t.gameObject.name == name) return t;
+        for (int i = 0; i < t.childCount; i++)
+            if (FindDeep(t.GetChild(i), name) is { } found) return found;
+        return null;
     }
 
     static void Press(Button? b)

@@ -130,41 +130,31 @@ public static class HudBuilder
         var canvas = Ui.Canvas("Panels", 20);
         var c = canvas.transform;
         var grey = Color.FromHex(0x6B6F7A);
-        hud.Instruction = EndPanel(c, "Instruction", "Mission", out hud.MissionText, ("GO!", Ui.Leaf, g.StartOk, Icons.Play));
-        hud.Success = EndPanel(c, "Success", "Level complete!", out var won,
+        hud.MrecPanel = UI.Panels.AdFrame(c, g.HideMrecAds);
+        hud.Instruction = Mission(c, g, out hud.MissionText);
+        hud.Success = UI.Panels.Side(c, "Success", "Level complete!", "+600 coins", Icons.Star, out _,
             ("Next", Ui.Leaf, g.Nextlevel, Icons.Next), ("Restart", Ui.Sky, g.Restart, Icons.Restart), ("Home", grey, g.Home, Icons.Home));
-        won.text = "+600 coins";
-        hud.Fail = EndPanel(c, "Fail", "Level failed", out var lost,
+        hud.Fail = UI.Panels.Side(c, "Fail", "Level failed", "The city got the better of you this time.", Icons.Heart, out _,
             ("Restart", Ui.Sky, g.Restart, Icons.Restart), ("Home", grey, g.Home, Icons.Home), ("Rate us", Ui.Sun, g.Rateus, Icons.Star));
-        lost.text = "The city got the better of you this time.";
-        hud.Skip = EndPanel(c, "Skip", "Stuck on this level?", out var stuck,
+        hud.Skip = UI.Panels.Side(c, "Skip", "Stuck here?", "Skip this level and go on to the next one.", Icons.Next, out _,
             ("Skip", Ui.Sun, g.Skiplevel, Icons.Next), ("Restart", Ui.Sky, g.Restart, Icons.Restart), ("Home", grey, g.Home, Icons.Home));
-        stuck.text = "You can skip it and go on to the next one.";
-        hud.Video = EndPanel(c, "Video", "Skip the level", out var video,
+        hud.Video = UI.Panels.Side(c, "Video", "Skip the level", "Watch a short video and the next level is yours.", Icons.Video, out _,
             ("Watch", Ui.Sun, g.WatchVideo, Icons.Video), ("No", grey, g.VideoNotWatched, Icons.Exit));
-        video.text = "Watch a short video and the next level is yours.";
-        hud.VideoNot = EndPanel(c, "VideoNot", "No video right now", out var none,
+        hud.VideoNot = UI.Panels.Side(c, "VideoNot", "No video right now", "Try again in a little while.", Icons.Video, out _,
             ("OK", Ui.Sky, g.VideoNotWatch, Icons.Play));
-        none.text = "Try again in a little while.";
-        hud.Pause = EndPanel(c, "Pause", "Paused", out var paused,
+        hud.Pause = UI.Panels.Side(c, "Pause", "Paused", "Catch your breath.", Icons.Pause, out _,
             ("Resume", Ui.Leaf, g.Resume, Icons.Play), ("Restart", Ui.Sky, g.Restart, Icons.Restart), ("Home", grey, g.Home, Icons.Home));
-        paused.text = "Catch your breath.";
-        hud.MrecPanel = MainmenuSceneBuilder.MrecFrame(c, g.HideMrecAds);
     }
 
-    static GameObject EndPanel(Transform c, string name, string title, out Text text, params (string caption, Color color, Action action, Sprite icon)[] buttons)
+    /// <summary>The mission panel, in the middle of the screen: no ad shows with it.</summary>
+    static GameObject Mission(Transform c, GameManager g, out Text text)
     {
-        var shade = Ui.Fill(c, name);
-        Ui.Panel(shade, new Color(0, 0, 0, 0.4f));
-        var box = Ui.Panel(shade.transform, "Box", Ui.Centre, new Vector2(0, 170), new Vector2(760, 300), Ui.Cream, 28);
-        Ui.Label(box.transform, "Title", title, 50, Ui.Ink, Ui.Top, new Vector2(0, -52), new Vector2(700, 64));
-        text = Ui.Label(box.transform, "Text", "", 28, Ui.Ink, Ui.Centre, new Vector2(0, 8), new Vector2(700, 80), bold: false);
-        float w = 210, gap = 24, total = buttons.Length * w + (buttons.Length - 1) * gap;
-        for (int i = 0; i < buttons.Length; i++)
-        {
-            var (caption, color, action, icon) = buttons[i];
-            Ui.Button(box.transform, caption.Replace(" ", "") + "Button", caption, Ui.Bottom, new Vector2(-total / 2 + w / 2 + i * (w + gap), 56), new Vector2(w, 76), color, action, icon, 28);
-        }
+        var shade = Ui.Fill(c, "Instruction");
+        Ui.Panel(shade, new Color(0, 0, 0, 0.35f));
+        var box = Ui.Panel(shade.transform, "Box", Ui.Centre, new Vector2(0, 40), new Vector2(780, 340), Ui.Cream, 28);
+        Ui.Label(box.transform, "Title", "Mission", 54, Ui.Ink, Ui.Top, new Vector2(0, -55), new Vector2(700, 70));
+        text = Ui.Label(box.transform, "Text", "", 32, Ui.Ink, Ui.Centre, new Vector2(0, 10), new Vector2(700, 110), bold: false);
+        Ui.Button(box.transform, "GOButton", "GO!", Ui.Bottom, new Vector2(0, 60), new Vector2(240, 84), Ui.Leaf, g.StartOk, Icons.Play, 36);
         shade.SetActive(false);
         return shade;
     }

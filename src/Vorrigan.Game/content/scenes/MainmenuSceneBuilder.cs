@@ -39,11 +39,12 @@ public static class MainmenuSceneBuilder
         menu.ExitButton = Hidden(Ui.Button(c, "ExitButton", "Exit", Ui.BottomRight, new Vector2(-380, 60), new Vector2(200, 70), Ui.Berry, menu.RateusExit, Icons.Exit, 28));
         LevelSelectionSceneBuilder.SoundButtons(c, menu.SoundPlay, menu.SoundStop);
 
-        menu.RateUs = Dialog(c, "RateUs", "Enjoying Vorrigan?", "Give the city a five-star rampage!",
-            ("Rate now", Ui.Sun, menu.Rateus), ("No thanks", Color.FromHex(0x6B6F7A), menu.RateusNo));
-        menu.Exit = Dialog(c, "Exit", "Leaving already?", "The city will miss you.",
-            ("Yes", Ui.Berry, menu.Yes), ("No", Ui.Leaf, menu.No));
-        menu.MrecPanel = MrecFrame(c, menu.HideMrecAds);
+        var grey = Color.FromHex(0x6B6F7A);
+        menu.MrecPanel = Panels.AdFrame(c, menu.HideMrecAds);
+        menu.RateUs = Panels.Side(c, "RateUs", "Enjoying Vorrigan?", "Give the city a five-star rampage!", Icons.Star, out _,
+            ("Rate now", Ui.Sun, menu.Rateus, Icons.Star), ("No thanks", grey, menu.RateusNo, Icons.Exit));
+        menu.Exit = Panels.Side(c, "Exit", "Leaving already?", "The city will miss you.", Icons.Paw, out _,
+            ("Yes", Ui.Berry, menu.Yes, Icons.Exit), ("No", Ui.Leaf, menu.No, Icons.Play));
 
         // Reset relocks the level grid of a level-selection component; the menu carries a hidden one.
         var grid = new GameObject("LevelGrid");
@@ -70,33 +71,5 @@ public static class MainmenuSceneBuilder
         var b = Ui.Button(c, name, "", new Vector2(1, 0.5f), offset, new Vector2(84, 84), color, onClick);
         Ui.Caption(b.transform, letter, 46, Color.white);
         return b;
-    }
-
-    /// <summary>A centred dialog panel, hidden, with a title, a line of text and buttons in a row.</summary>
-    public static GameObject Dialog(Transform canvas, string name, string title, string text, params (string caption, Color color, Action action)[] buttons)
-    {
-        var shade = Ui.Fill(canvas, name);
-        Ui.Panel(shade, new Color(0, 0, 0, 0.45f));
-        var box = Ui.Panel(shade.transform, "Box", Ui.Centre, new Vector2(0, 150), new Vector2(640, 300), Ui.Cream, 28);
-        Ui.Label(box.transform, "Title", title, 46, Ui.Ink, Ui.Top, new Vector2(0, -55), new Vector2(580, 60));
-        Ui.Label(box.transform, "Text", text, 28, Ui.Ink, Ui.Centre, new Vector2(0, 10), new Vector2(580, 70), bold: false);
-        float w = 240, gap = 30, total = buttons.Length * w + (buttons.Length - 1) * gap;
-        for (int i = 0; i < buttons.Length; i++)
-        {
-            var (caption, color, action) = buttons[i];
-            Ui.Button(box.transform, caption.Replace(" ", "") + "Button", caption, Ui.Bottom, new Vector2(-total / 2 + w / 2 + i * (w + gap), 60), new Vector2(w, 80), color, action);
-        }
-        shade.SetActive(false);
-        return shade;
-    }
-
-    /// <summary>The frame the medium-rectangle ad sits in, with a button that hides both.</summary>
-    public static GameObject MrecFrame(Transform canvas, Action hide)
-    {
-        var frame = Ui.Panel(canvas, "MrecPanel", Ui.Centre, new Vector2(0, -150), new Vector2(340, 290), new Color(0.1f, 0.1f, 0.14f, 0.85f), 14);
-        Ui.Label(frame.transform, "Label", "Advertisement", 18, Ui.Cream, Ui.Top, new Vector2(0, -14), new Vector2(300, 24), bold: false);
-        Ui.RoundButton(frame.transform, "MrecClose", Icons.Exit, Ui.TopRight, new Vector2(-6, -6), 44, Ui.Berry, hide);
-        frame.SetActive(false);
-        return frame;
     }
 }

@@ -41,13 +41,14 @@ public static class ShopSceneBuilder
         shop.playerprice = price;
         price.SetActive(false);
 
-        shop.Unlock = MainmenuSceneBuilder.Dialog(c, "Unlock", "Unlock this animal?", "Spend your coins and it is yours for good.",
-            ("Buy", Ui.Leaf, shop.UnLockCars), ("No", Color.FromHex(0x6B6F7A), shop.No));
-        shop.Watchvideo = MainmenuSceneBuilder.Dialog(c, "Watchvideo", "Not enough coins", "Watch a short video for 1500 coins?",
-            ("Watch", Ui.Sun, shop.WatchVideo), ("No", Color.FromHex(0x6B6F7A), shop.NoWatchVideo));
-        shop.Notenoughcoins = MainmenuSceneBuilder.Dialog(c, "Notenoughcoins", "No video right now", "Try again in a little while.",
-            ("OK", Ui.Sky, shop.Ok));
-        shop.MrecPanel = MainmenuSceneBuilder.MrecFrame(c, shop.HideMrecAds);
+        var grey = Color.FromHex(0x6B6F7A);
+        shop.MrecPanel = Panels.AdFrame(c, shop.HideMrecAds);
+        shop.Unlock = Panels.Side(c, "Unlock", "Unlock this animal?", "Spend your coins and it is yours for good.", Icons.Padlock, out _,
+            ("Buy", Ui.Leaf, shop.UnLockCars, Icons.Coin), ("No", grey, shop.No, Icons.Exit));
+        shop.Watchvideo = Panels.Side(c, "Watchvideo", "Not enough coins", "Watch a short video for 1500 coins?", Icons.Coin, out _,
+            ("Watch", Ui.Sun, shop.WatchVideo, Icons.Video), ("No", grey, shop.NoWatchVideo, Icons.Exit));
+        shop.Notenoughcoins = Panels.Side(c, "Notenoughcoins", "No video right now", "Try again in a little while.", Icons.Video, out _,
+            ("OK", Ui.Sky, shop.Ok, Icons.Play));
     }
 
     /// <summary>The pedestal, the camera and light looking at it, and one display model per animal.</summary>
