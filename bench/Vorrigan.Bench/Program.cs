@@ -15,6 +15,7 @@ public static class Program
             case "physics": return PhysicsBench.Run();
             case "ui": return UiAnimationBench.Run();
             case "render": return RenderBench.Run();
+            case "levels": return LevelsBench.Run(render: args.Contains("--render"));
         }
         Console.Error.WriteLine($"Unknown suite '{args[0]}'.");
         return 2;
