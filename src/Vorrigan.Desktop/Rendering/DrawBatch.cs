@@ -11,6 +11,8 @@ public sealed class DrawBatch(BatchKey key)
     public int Count;
     /// <summary>The frame this batch was last queued in, so idle batches can be dropped.</summary>
     public int LastUsed;
+    /// <summary>Squared distance from the camera to the farthest instance, for drawing see-through batches back to front.</summary>
+    public float Farthest;
 
     public void Add(in Matrix4x4 world, Color tint)
     {

@@ -150,7 +150,8 @@ public sealed class SceneRenderer : IDisposable
 
     void Queue(Camera cam, RenderRegistry scene, in Frustum frustum)
     {
-        foreach (var b in queued) b.Count = 0;
+        foreach (var b in queued) { b.Count = 0; b.Farthest = 0; }
+        var eye = cam.transform.position;
         queued.Clear();
         shadows.Batch.Count = 0;
         var renderers = scene.Renderers;
@@ -174,9 +175,10 @@ public sealed class SceneRenderer : IDisposable
             if (batch.Count == 0) queued.Add(batch);
             batch.LastUsed = frame;
             batch.Add(world, material.color);
+            if (key.Transparent) batch.Farthest = MathF.Max(batch.Farthest, Vector3.DistanceSquared(centre, eye));
             if (r.castBlobShadow) shadows.Add(world, gpu, r.transform);
         }
-        queued.Sort(static (a, b) => a.Key.Queue.CompareTo(b.Key.Queue));
+        queued.Sort(static (a, b) => a.Key.Queue != b.Key.Queue ? a.Key.Queue.CompareTo(b.Key.Queue) : b.Farthest.CompareTo(a.Farthest));
         if (frame % 300 == 0) DropIdleBatches();
     }
 
