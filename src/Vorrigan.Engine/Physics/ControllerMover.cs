@@ -59,13 +59,16 @@ internal sealed class ControllerMover
         moveDirection = moveLength > Tiny ? motion / moveLength : Vector3.Zero;
 
         var start = cc.transform.position;
-        var pos = start + cc.center;
-        if (moveLength >= cc.minMoveDistance)
+        if (moveLength < cc.minMoveDistance)
         {
-            pos = Slide(pos, motion);
-            // Walking level over the ground keeps touching it, so the grounded flag does not flicker.
-            if (motion.Y <= 0f && (flags & CollisionFlags.Below) == 0) ProbeGround(pos);
+            // Too small to move: standing still keeps what the last move touched.
+            cc.velocity = Vector3.Zero;
+            self = null;
+            return cc.collisionFlags;
         }
+        var pos = Slide(start + cc.center, motion);
+        // Walking level over the ground keeps touching it, so the grounded flag does not flicker.
+        if (motion.Y <= 0f && (flags & CollisionFlags.Below) == 0) ProbeGround(pos);
 
         var end = pos - cc.center;
         cc.transform.position = end;

@@ -177,6 +177,8 @@ public class CharacterControllerTests
         {
             cc.Move(new Vector3(0.2f, 0, 0));
             seen.Add(cc.isGrounded);
+            // Standing still for a moment does not forget the ground.
+            if (i == 10) Assert.Equal(CollisionFlags.Below, cc.Move(Vector3.Zero));
         }
         // Up to x = 5 (edge) + radius the capsule still stands on the roof; beyond it nothing is below.
         Assert.All(seen.Take(20), Assert.True);
