@@ -4,7 +4,7 @@ namespace Vorrigan.Game.Content.Art;
 public static class Sounds
 {
     const int Rate = 22050;
-    static AudioClip? click, roar, crash, thud, coin, music, bite;
+    static AudioClip? click, roar, crash, thud, coin, music, bite, step;
 
     public static AudioClip Click => click ??= Make("Click", 0.06f, (t, r) => MathF.Sin(t * 2200 * MathF.Tau) * Decay(t, 60) * 0.6f);
 
@@ -21,6 +21,8 @@ public static class Sounds
 
     public static AudioClip Crash => crash ??= Make("Crash", 0.7f, (t, r) =>
         (Noise(r) * 0.8f + MathF.Sin(t * 70 * MathF.Tau) * 0.5f) * Decay(t, 5) * 0.8f);
+
+    public static AudioClip Step => step ??= Make("Step", 0.09f, (t, r) => (Noise(r) * 0.5f + MathF.Sin(t * 60 * MathF.Tau) * 0.5f) * Decay(t, 45) * 0.35f);
 
     public static AudioClip Thud => thud ??= Make("Thud", 0.3f, (t, r) => MathF.Sin(t * (90 - 120 * t) * MathF.Tau) * Decay(t, 14) * 0.9f);
 

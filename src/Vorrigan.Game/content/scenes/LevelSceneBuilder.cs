@@ -26,6 +26,7 @@ public static class LevelSceneBuilder
         gmGo.AddComponent<AudioSource>();
         game.Clicksound = Sounds.Click;
         gmGo.AddComponent<Behaviours.PlayControls>();
+        gmGo.AddComponent<Behaviours.LevelSounds>();
         var pbGo = new GameObject("PlayerButton");
         var buttons = pbGo.AddComponent<PlayerButton>();
 
