@@ -31,6 +31,11 @@ public static class Program
         var dataPath = options.DataDir ?? EngineOptions.DefaultDataPath();
         using var engine = new EngineContext(new EngineOptions { DataPath = dataPath, AdNetwork = options.NoAds ? new NoFillAdNetwork() : new HouseAdNetwork() });
         GameScenes.Register(engine);
+        if (options.Scene is { } wanted && !engine.Scenes.IsRegistered(wanted))
+        {
+            Console.Error.WriteLine($"There is no scene '{wanted}'. Scenes: {string.Join(", ", engine.Scenes.Names)}.");
+            return 2;
+        }
         using IBackend backend = options.Headless ? new HeadlessBackend(options.Window?.Width ?? 1280, options.Window?.Height ?? 720) : OpenWindow(options, engine);
         if (backend is HeadlessBackend headless)
         {
