@@ -56,9 +56,15 @@ public static class Ui
         return go;
     }
 
-    public static Text Label(Transform parent, string name, string text, int fontSize, Color color, Vector2 anchor, Vector2 offset, Vector2 size, TextAnchor align = TextAnchor.MiddleCenter, bool bold = true)
+    public static Text Label(Transform parent, string name, string text, int fontSize, Color color, Vector2 anchor, Vector2 offset, Vector2 size, TextAnchor align = TextAnchor.MiddleCenter, bool bold = true) =>
+        Write(Rect(parent, name, anchor, offset, size), text, fontSize, color, align, bold);
+
+    /// <summary>A label filling its parent.</summary>
+    public static Text Caption(Transform parent, string text, int fontSize, Color color, TextAnchor align = TextAnchor.MiddleCenter) =>
+        Write(Fill(parent, "Text"), text, fontSize, color, align, bold: true);
+
+    static Text Write(GameObject go, string text, int fontSize, Color color, TextAnchor align, bool bold)
     {
-        var go = Rect(parent, name, anchor, offset, size);
         var t = go.AddComponent<Text>();
         t.text = text;
         t.fontSize = fontSize;
@@ -67,21 +73,6 @@ public static class Ui
         t.bold = bold;
         t.bestFit = true;
         t.outlineColor = new Color(0, 0, 0, 0.35f);
-        return t;
-    }
-
-    /// <summary>A label filling its parent.</summary>
-    public static Text Caption(Transform parent, string text, int fontSize, Color color, TextAnchor align = TextAnchor.MiddleCenter)
-    {
-        var go = Fill(parent, "Text");
-        var t = go.AddComponent<Text>();
-        t.text = text;
-        t.fontSize = fontSize;
-        t.color = color;
-        t.alignment = align;
-        t.bold = true;
-        t.bestFit = true;
-        t.outlineColor = new Color(0, 0, 0, 0.3f);
         return t;
     }
 
