@@ -199,9 +199,13 @@ public sealed class UiRenderer(SceneRenderer scene, FontLibrary fonts) : IDispos
             if (line.Length == 0) continue;
             var at = new Vector2(MathF.Round(box.X + layout.LineOffset(i, text.alignment, box.Width)), MathF.Round(y));
             if (outline)
-                for (int dx = -1; dx <= 1; dx++)
-                    for (int dy = -1; dy <= 1; dy++)
+            {
+                // Four diagonal copies ring thin strokes well enough; thick outlines need the straight ones too.
+                int step = o > 2f ? 1 : 2;
+                for (int dx = -1; dx <= 1; dx += step)
+                    for (int dy = -1; dy <= 1; dy += step)
                         if (dx != 0 || dy != 0) Raylib.DrawTextEx(font, line, at + new Vector2(dx * o, dy * o), size, spacing, outlineColour);
+            }
             Raylib.DrawTextEx(font, line, at, size, spacing, colour);
             // Without a bold face, a second pass a pixel over thickens the strokes.
             if (text.bold && fonts.Bold.Texture.Id == fonts.Regular.Texture.Id) Raylib.DrawTextEx(font, line, at + new Vector2(1, 0), size, spacing, colour);
