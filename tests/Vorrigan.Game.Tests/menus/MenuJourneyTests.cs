@@ -41,7 +41,6 @@ public sealed class MenuJourneyTests : IDisposable
         host.Click("Unlockbutton");
         host.Click("BuyButton");
         Assert.Equal(200, Prefs.GetInt("TotalScore"));
-        host.Click("MrecClose");
         host.Click("Playbutton");
         Reach("LevelSelection", 0.5f);
 

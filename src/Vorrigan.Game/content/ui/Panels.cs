@@ -32,8 +32,13 @@ public static class Panels
     public static GameObject AdFrame(Transform canvas, Action hide)
     {
         var frame = Ui.Panel(canvas, "MrecPanel", Ui.Centre, Vector2.Zero, AdSize + new Vector2(20, 44), new Color(0.1f, 0.1f, 0.14f, 0.9f), 14);
-        Ui.Label(frame.transform, "Label", "Advertisement", 18, Ui.Cream, Ui.Bottom, new Vector2(0, 12), new Vector2(300, 22), bold: false);
-        Ui.RoundButton(frame.transform, "MrecClose", Icons.Exit, Ui.TopRight, new Vector2(4, 4), 44, Ui.Berry, hide);
+        var label = Ui.Label(frame.transform, "Label", "Advertisement", 18, Ui.Cream, Ui.Bottom, new Vector2(0, 12), new Vector2(300, 22), bold: false);
+        var close = Ui.RoundButton(frame.transform, "MrecClose", Icons.Exit, Ui.TopRight, new Vector2(4, 4), 44, Ui.Berry, hide);
+        var visibility = frame.AddComponent<Behaviours.AdFrameVisibility>();
+        visibility.frame = frame.GetComponent<Image>()!;
+        visibility.parts = [label.gameObject, close.gameObject];
+        visibility.frame.enabled = false;
+        foreach (var p in visibility.parts) p.SetActive(false);
         frame.SetActive(false);
         return frame;
     }

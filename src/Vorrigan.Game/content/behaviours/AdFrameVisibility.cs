@@ -1,0 +1,35 @@
+namespace Vorrigan.Game.Content.Behaviours;
+
+/// <summary>
+/// The frame around the medium-rectangle ad shows only while the ad itself is on screen, so a screen
+/// whose ad did not fill shows no empty box.
+/// </summary>
+public sealed class AdFrameVisibility : Behaviour
+{
+    public Graphic frame;
+    public GameObject[] parts = [];
+    Transform? ad;
+    float lookAt;
+
+    protected override void LateUpdate()
+    {
+        if (!ad.IsAlive() && Time.unscaledTime >= lookAt)
+        {
+            lookAt = Time.unscaledTime + 0.5f;
+            ad = FindAd(GameObject.Find("HouseAdCanvas")?.transform);
+        }
+        bool on = ad.IsAlive() && ad.gameObject.activeInHierarchy;
+        if (frame.enabled == on) return;
+        frame.enabled = on;
+        foreach (var p in parts) p.SetActive(on);
+    }
+
+    static Transform? FindAd(Transform? t)
+    {
+        if (t is null) return null;
+        if (t.gameObject.name == "AdMrec") return t;
+        for (int i = 0; i < t.childCount; i++)
+            if (FindAd(t.GetChild(i)) is { } found) return found;
+        return null;
+    }
+}
