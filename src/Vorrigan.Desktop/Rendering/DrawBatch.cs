@@ -13,6 +13,8 @@ public sealed class DrawBatch(BatchKey key)
     public int LastUsed;
     /// <summary>Squared distance from the camera to the farthest instance, for drawing see-through batches back to front.</summary>
     public float Farthest;
+    /// <summary>Squared distance to the nearest instance: opaque batches go near to far so hidden pixels are skipped early.</summary>
+    public float Nearest = float.MaxValue;
 
     public void Add(in Matrix4x4 world, Color tint)
     {

@@ -150,7 +150,7 @@ public sealed class SceneRenderer : IDisposable
 
     void Queue(Camera cam, RenderRegistry scene, in Frustum frustum)
     {
-        foreach (var b in queued) { b.Count = 0; b.Farthest = 0; }
+        foreach (var b in queued) { b.Count = 0; b.Farthest = 0; b.Nearest = float.MaxValue; }
         var eye = cam.transform.position;
         queued.Clear();
         shadows.Batch.Count = 0;
@@ -175,10 +175,16 @@ public sealed class SceneRenderer : IDisposable
             if (batch.Count == 0) queued.Add(batch);
             batch.LastUsed = frame;
             batch.Add(world, material.color);
-            if (key.Transparent) batch.Farthest = MathF.Max(batch.Farthest, Vector3.DistanceSquared(centre, eye));
+            float d = Vector3.DistanceSquared(centre, eye);
+            batch.Farthest = MathF.Max(batch.Farthest, d);
+            batch.Nearest = MathF.Min(batch.Nearest, d);
             if (r.castBlobShadow) shadows.Add(world, gpu, r.transform);
         }
-        queued.Sort(static (a, b) => a.Key.Queue != b.Key.Queue ? a.Key.Queue.CompareTo(b.Key.Queue) : b.Farthest.CompareTo(a.Farthest));
+        queued.Sort(static (a, b) =>
+            a.Key.Queue != b.Key.Queue ? a.Key.Queue.CompareTo(b.Key.Queue)
+            : a.Key.Transparent != b.Key.Transparent ? a.Key.Transparent.CompareTo(b.Key.Transparent)
+            : a.Key.Transparent ? b.Farthest.CompareTo(a.Farthest)
+            : a.Nearest.CompareTo(b.Nearest));
         if (frame % 300 == 0) DropIdleBatches();
     }
 
