@@ -15,7 +15,8 @@ public sealed record BuildSettings
     public string GameTitle { get; init; } = "Vorrigan";
     public string ApplicationId { get; init; } = "com.vorrigan.wildcity";
     public string StudioAccount { get; init; } = "Vorrigan+Studio";
-    public string SdkKey { get; init; } = "vQ7pR2kXn9sLw4cTzB8mH1dYfJ6gA3eU5oK0iNrVbC7xSqP2lM9tWjE4hZ8yGaD1uF6wOcR3nT5kL0vX2pQ9s";
+    /// <summary>The ad network's key: a secret of the release, so it comes from "settings.json" only, never from the code.</summary>
+    public string SdkKey { get; init; } = "";
     /// <summary>Interstitial unit of the splash, level selection and the level scene.</summary>
     public string InterstitialUnit { get; init; } = "3f9a1c7e5b2d8046";
     /// <summary>Interstitial unit of the main menu and animal selection.</summary>

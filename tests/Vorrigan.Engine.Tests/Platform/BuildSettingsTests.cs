@@ -49,7 +49,7 @@ public sealed class BuildSettingsTests : IDisposable
     [Fact]
     public void PrintingTheSettingsShowsNoKeyOrAdUnit()
     {
-        var s = new BuildSettings();
+        var s = new BuildSettings { SdkKey = "k3y-that-must-never-show" };
         string text = s.ToString();
         foreach (var secret in new[] { s.SdkKey, s.InterstitialUnit, s.MenuInterstitialUnit, s.BannerUnit, s.RewardedUnit, s.MrecUnit })
             Assert.DoesNotContain(secret, text);
