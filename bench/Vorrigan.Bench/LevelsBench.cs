@@ -88,6 +88,7 @@ public static class LevelsBench
         Array.Sort(allocs, 0, frames);
         Console.WriteLine($"level.{level}.frame.median: {times[frames / 2]:F3} ms");
         Console.WriteLine($"level.{level}.frame.p95: {times[frames * 95 / 100]:F3} ms");
+        Console.WriteLine($"level.{level}.frame.max: {times[frames - 1]:F3} ms");
         Console.WriteLine($"level.{level}.frame.alloc: {(double)allocated / frames:F0} B");
         Console.WriteLine($"level.{level}.frame.alloc.median: {allocs[frames / 2]} B");
         Console.WriteLine($"level.{level}.frames: {frames} count");
