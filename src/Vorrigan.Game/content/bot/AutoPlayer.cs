@@ -171,7 +171,7 @@ public sealed class AutoPlayer : Behaviour
         reported = true;
         float played = Time.time - startedAt;
         string line = game.success_canvas
-            ? $"result: success level={game.level_no} time={played:0.0}"
+            ? string.Create(System.Globalization.CultureInfo.InvariantCulture, $"result: success level={game.level_no} time={played:0.0}")
             : $"result: fail level={game.level_no} reason={(player.isDeath ? "death" : game.timer < 1f ? "timeout" : "escape")}";
         Debug.Log(line);
         GameLaunch.ResultWriter.WriteLine(line);
