@@ -4,12 +4,13 @@ using Vorrigan.Engine.Storage;
 using Vorrigan.Engine.UI;
 using Vorrigan.Game.Content;
 using Vorrigan.Game.Level;
+using Vorrigan.Game.Menus;
 
 namespace Vorrigan.Game.Tests.Play;
 
 /// <summary>
 /// A first session on a fresh store with the shipped house ads: every screen pressed through by its
-/// buttons, the first level won by the bot, and the reward seen on the way back to the level grid.
+/// buttons, levels won by the bot, their coins spent on an animal, and the bought animal played.
 /// </summary>
 [Collection(PlayStatics.Name)]
 public sealed class WholeRunTests : IDisposable
@@ -40,7 +41,15 @@ public sealed class WholeRunTests : IDisposable
     }
 
     void Reach(string scene, float seconds) =>
-        Assert.True(Until(() => Scene == scene, seconds), $"stuck in {Scene} on the way to {scene}");
+        Assert.True(Until(() => Scene == scene, seconds), $"stuck in {Scene} on the way to {scene}; the log ends: {LogTail()}");
+
+    string LogTail()
+    {
+        var entries = run.Host.Log.Entries;
+        var tail = new System.Text.StringBuilder();
+        for (int i = Math.Max(0, entries.Count - 8); i < entries.Count; i++) tail.Append(" | ").Append(entries[i].Message);
+        return tail.ToString();
+    }
 
     /// <summary>Waits for a button to be shown (menus slide theirs in) and taps it.</summary>
     void Tap(string name)
@@ -49,8 +58,22 @@ public sealed class WholeRunTests : IDisposable
         run.Host.Click(name);
     }
 
+    /// <summary>Lets the bot play the level just loaded and checks that its new result line is a win.</summary>
+    void Win(int level)
+    {
+        Reach("MainScene", 15f);
+        int before = run.Results.Length;
+        Assert.True(Until(() => run.Results.IndexOf('\n', before) >= 0, LevelTable.Rows[level].Clock + 30f), $"the bot never finished level {level}");
+        Assert.StartsWith($"result: success level={level} ", run.Results[before..]);
+    }
+
+    int Coins
+    {
+        get { using (run.Host.Engine.MakeCurrent()) return Prefs.GetInt(SaveKeys.TotalScore); }
+    }
+
     [Fact]
-    public void AFreshPlayerGoesFromTheSplashThroughTheShopToTheFirstLevelWinsItAndFindsTheSecondOpen()
+    public void AFreshPlayerWinsThroughTheMenusBuysTheSecondAnimalWithTheCoinsAndPlaysIt()
     {
         var host = run.Host;
         host.Load(GameScenes.Start);
@@ -61,15 +84,9 @@ public sealed class WholeRunTests : IDisposable
         Reach("LevelSelection", 15f);
         Tap("Level0");
         Reach("Loading", 15f);
-        Reach("MainScene", 15f);
-
-        Assert.True(Until(() => run.Results.Contains('\n'), LevelTable.Rows[0].Clock + 30f), "the bot never finished the first level");
-        Assert.StartsWith("result: success level=0", run.Results);
-        using (host.Engine.MakeCurrent())
-        {
-            Assert.Equal(600, Prefs.GetInt(SaveKeys.TotalScore));
-            Assert.Equal("600", run.Game.score.text);
-        }
+        Win(0);
+        Assert.Equal(600, Coins);
+        using (host.Engine.MakeCurrent()) Assert.Equal("600", run.Game.score.text);
 
         Tap("NextButton");
         Reach("LevelSelection", 15f);
@@ -80,8 +97,45 @@ public sealed class WholeRunTests : IDisposable
             Assert.NotSame(locked, GameObject.Find("Level1")!.GetComponent<Image>()!.sprite);
             Assert.Same(locked, GameObject.Find("Level9")!.GetComponent<Image>()!.sprite);
         }
-        // Nothing bought: 600 coins do not reach the next animal, so the first one is still the one played.
-        Assert.Equal(0, Vorrigan.Game.Menus.InAppurchase.count);
+        // Nothing bought yet: 600 coins do not reach the next animal.
+        Assert.Equal(0, InAppurchase.count);
+
+        Tap("Level1");
+        Win(1);
+        Tap("NextButton");
+        Reach("LevelSelection", 15f);
+        Tap("Level2");
+        Win(2);
+        Tap("NextButton");
+        Reach("LevelSelection", 15f);
+        Tap("Level3");
+        Win(3);
+        Assert.Equal(2400, Coins);
+
+        // Home keeps the progress where it was: level 3 stays the newest open one.
+        Tap("HomeButton");
+        Reach("Mainmenu", 15f);
+        Tap("PlayButton");
+        Reach("InAppurchase", 15f);
+        Tap("Nextbutton");
+        Tap("Unlockbutton");
+        Tap("BuyButton");
+        Assert.Equal(600, Coins);
+        using (host.Engine.MakeCurrent()) Assert.NotEqual(0, Prefs.GetInt(SaveKeys.BoughtAnimal[1]));
+        if (Until(() => GameObject.Find("MrecClose") is not null, 0.1f)) host.Click("MrecClose");
+        Tap("Playbutton");
+        Reach("LevelSelection", 15f);
+        Tap("Level3");
+        Reach("MainScene", 15f);
+        Assert.Equal(1, InAppurchase.count);
+        using (host.Engine.MakeCurrent())
+        {
+            var game = run.Game;
+            Assert.True(game.Player[1].activeSelf && !game.Player[0].activeSelf, "the bought animal is not the one in the level");
+        }
+        Win(3);
+        Assert.Equal(1200, Coins);
+
         Assert.True(adsClosed > 0, "no interstitial was shown on the way");
         run.AssertNoException();
         Assert.Equal(0, host.Log.Count(LogLevel.Warning));
