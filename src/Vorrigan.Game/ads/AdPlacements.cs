@@ -122,6 +122,9 @@ public sealed class AdPlacements
         }
         interstitialRetry = rewardedRetry = null;
         interstitialClosed = null;
+        // The medium rectangle floats over whatever comes next; a screen that showed one takes it with it,
+        // or it would sit over the next screen's buttons.
+        if (Formats.HasFlag(AdFormats.Mrec)) network.HideMRec(Units.Mrec);
     }
 
     public void LoadInterstitial() => Net.LoadInterstitial(Units.Interstitial);

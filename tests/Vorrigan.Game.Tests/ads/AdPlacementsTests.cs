@@ -1,3 +1,4 @@
+using Vorrigan.Engine.Core;
 using Vorrigan.Engine.Ads;
 using Vorrigan.Engine.Hosting;
 using Vorrigan.Game.Ads;
@@ -123,5 +124,17 @@ public class AdPlacementsTests : IDisposable
         host.Frame();
         Assert.Equal(0, first.Closed);
         Assert.Equal(1, second.Closed);
+    }
+
+    [Fact]
+    public void AMediumRectangleLeftShowingGoesWithItsScreen()
+    {
+        var first = AdScreen.In(host, "First", AdFormats.Interstitial | AdFormats.Mrec);
+        var panel = new GameObject("MrecPanel");
+        first.Ads.ShowMrec(panel);
+        Assert.Contains(AdScreen.Units.Mrec, net.VisibleMrecs);
+
+        AdScreen.In(host, "Second", AdFormats.Interstitial);
+        Assert.Empty(net.VisibleMrecs);
     }
 }

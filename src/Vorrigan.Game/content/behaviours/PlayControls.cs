@@ -3,7 +3,7 @@ namespace Vorrigan.Game.Content.Behaviours;
 /// <summary>
 /// Shows the action buttons the moment calls for while the clock runs: creep on land, swim-walk in
 /// water, and, for an animal that eats, the eat button beside something to eat — choosing that
-/// carcass for the click. During a pause they hide; once the level is over the end sequences own them.
+/// carcass for the click. During a pause and once the level is over they hide.
 /// </summary>
 public sealed class PlayControls : Behaviour
 {
@@ -13,6 +13,7 @@ public sealed class PlayControls : Behaviour
     GameManager game;
     PlayerButton buttons;
     PlayerCollision? player;
+    bool ended;
 
     protected override void Start()
     {
@@ -22,8 +23,13 @@ public sealed class PlayControls : Behaviour
 
     protected override void Update()
     {
-        if (game.success_canvas || game.fail_canvas) return;
         var b = game.Player_Buttons;
+        if (game.success_canvas || game.fail_canvas)
+        {
+            // The buttons this component brought up go with the rest of the controls.
+            if (!ended) { Show(b[Creep], false); Show(b[Swim], false); Show(b[Eat], false); ended = true; }
+            return;
+        }
         if (!game.timecheck)
         {
             if (game.Pause.activeSelf) { Show(b[Creep], false); Show(b[Swim], false); Show(b[Eat], false); }

@@ -99,7 +99,7 @@ public static class CreatureModel
         var dir = new Vector3(0, MathF.Sin(rise), MathF.Cos(rise));
         bool upright = f.HasFlag(Feature.Upright);
         if (upright) dir = Vector3.UnitY;
-        float neckThick = MathF.Min(s.Head.X, s.Body.Z) * 0.6f;
+        float neckThick = MathF.Min(s.Head.X, s.Body.Z) * 0.85f;
         if (s.NeckLength > 0.02f)
         {
             // The neck is a tapered post leaning forward along dir.

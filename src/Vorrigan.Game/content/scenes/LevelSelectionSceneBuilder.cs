@@ -18,7 +18,7 @@ public static class LevelSelectionSceneBuilder
         MenuAudio.Add(controllerGo);
         sel.Container = Grid(canvas.transform, sel, out var icons);
         sel.LevelIcon = icons;
-        sel.levellock = Icons.Padlock;
+        sel.levellock = LevelIcons.Locked;
         sel.totallevel = Levels;
         sel.Clicksound = Sounds.Click;
         SoundButtons(canvas.transform, sel.SoundPlay, sel.SoundStop);

@@ -53,7 +53,7 @@ public static class MainmenuSceneBuilder
         sel.Container = LevelSelectionSceneBuilder.Grid(hiddenCanvas.transform, null, out var icons);
         sel.Container.transform.localScale = Vector3.Zero;
         sel.LevelIcon = icons;
-        sel.levellock = Icons.Padlock;
+        sel.levellock = LevelIcons.Locked;
         sel.totallevel = LevelSelectionSceneBuilder.Levels;
         sel.Clicksound = Sounds.Click;
         MenuAudio.Add(grid, music: false);

@@ -27,8 +27,8 @@ public static class ShopSceneBuilder
         shop.TotalscoreText = Ui.Label(coins.transform, "TotalScore", "0", 36, Color.white, Ui.Centre, new Vector2(25, 0), new Vector2(160, 56));
 
         var caption = go.AddComponent<ShopCaption>();
-        caption.nameText = Ui.Label(m, "AnimalName", "", 44, Color.white, Ui.Bottom, new Vector2(0, 250), new Vector2(700, 60));
-        caption.statsText = Ui.Label(m, "AnimalBlurb", "", 26, Ui.Cream, Ui.Bottom, new Vector2(0, 205), new Vector2(900, 40), bold: false);
+        caption.nameText = Ui.Label(m, "AnimalName", "", 44, Color.white, Ui.Top, new Vector2(0, -185), new Vector2(700, 60));
+        caption.statsText = Ui.Label(m, "AnimalBlurb", "", 26, Ui.Cream, Ui.Top, new Vector2(0, -232), new Vector2(900, 40), bold: false);
 
         shop.Backbutton = Ui.RoundButton(m, "Backbutton", Icons.Back, new Vector2(0, 0.5f), new Vector2(120, 0), 110, Ui.Sky, shop.BackPlayer).gameObject;
         shop.Nextbutton = Ui.RoundButton(m, "Nextbutton", Icons.Play, new Vector2(1, 0.5f), new Vector2(-120, 0), 110, Ui.Sky, shop.NextPlayer).gameObject;
@@ -59,15 +59,15 @@ public static class ShopSceneBuilder
         camera.clearFlags = CameraClearFlags.SolidColor;
         camera.backgroundColor = Color.FromHex(0x2B3A5C);
         camera.fieldOfView = 40;
-        cam.transform.position = new Vector3(0, 2.6f, -7.5f);
-        cam.transform.LookAt(new Vector3(0, 0.9f, 0));
+        cam.transform.position = new Vector3(0, 2.2f, -6.2f);
+        cam.transform.LookAt(new Vector3(0, 0.7f, 0));
         var sun = new GameObject("Sun");
         sun.AddComponent<Light>().intensity = 1.1f;
         sun.transform.rotation = Rotations.Euler(50, 30, 0);
         var pedestal = new GameObject("Pedestal");
         Parts.Draw(pedestal, MeshCache.Get("shop.pedestal", b =>
         {
-            b.Prism(new Vector3(0, -0.05f, 0), 2.6f, 2.4f, 0.35f, 16, Color.FromHex(0xC9B48A), Color.FromHex(0xE6D3A8));
+            b.Prism(new Vector3(0, -0.05f, 0), 1.9f, 1.8f, 0.35f, 16, Color.FromHex(0xC9B48A), Color.FromHex(0xE6D3A8));
             b.Prism(new Vector3(0, -1.2f, 0), 9, 9, 1.15f, 24, Color.FromHex(0x3A4A6A));
         }));
         var animals = new GameObject[PlayerAnimals.All.Length];

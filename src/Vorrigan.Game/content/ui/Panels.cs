@@ -14,8 +14,8 @@ public static class Panels
         var shade = Ui.Fill(canvas, name);
         Ui.Panel(shade, new Color(0, 0, 0, 0.45f));
         Ui.Icon(shade.transform, "Emblem", icon, Ui.Centre, Vector2.Zero, new Vector2(220, 220), new Color(1, 1, 1, 0.9f));
-        var card = Ui.Panel(shade.transform, "Box", Ui.Centre, new Vector2(-425, 0), new Vector2(390, 360), Ui.Cream, 28);
-        Ui.Label(card.transform, "Title", title, 46, Ui.Ink, Ui.Top, new Vector2(0, -70), new Vector2(350, 110));
+        var card = Ui.Panel(shade.transform, "Box", Ui.Centre, new Vector2(-425, 0), new Vector2(400, 360), Ui.Cream, 28);
+        Ui.Label(card.transform, "Title", title, 40, Ui.Ink, Ui.Top, new Vector2(0, -70), new Vector2(360, 110));
         message = Ui.Label(card.transform, "Text", text, 28, Ui.Ink, Ui.Centre, new Vector2(0, -50), new Vector2(340, 160), bold: false);
         float h = 86, gap = 22, total = buttons.Length * h + (buttons.Length - 1) * gap;
         for (int i = 0; i < buttons.Length; i++)

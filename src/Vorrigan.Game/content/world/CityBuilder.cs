@@ -33,7 +33,8 @@ public static class CityBuilder
         var terrain = Parts.Child(parent, "Terrain", Vector3.Zero);
         var box = terrain.AddComponent<BoxCollider>();
         box.center = new Vector3(0, -1, 0);
-        box.size = new Vector3(CityPlan.HalfSize * 2 + 40, 2, CityPlan.HalfSize * 2 + 40);
+        // The ground ends at the border walls, so the navigation grid holds no cells out of reach.
+        box.size = new Vector3(CityPlan.HalfSize * 2 + 4, 2, CityPlan.HalfSize * 2 + 4);
         var mesh = MeshCache.Get("world.ground", b =>
         {
             const float tile = 20f;
