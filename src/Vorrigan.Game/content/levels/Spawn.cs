@@ -1,4 +1,5 @@
 using System.Reflection;
+using Vorrigan.Game.Content.Art;
 using Vorrigan.Game.Content.Behaviours;
 using Vorrigan.Game.Content.Models;
 using Vorrigan.Game.Content.Scenes;
@@ -73,6 +74,7 @@ public static class Spawn
         var go = cast.Child(name, at, yaw);
         if (tag is not null) go.tag = tag;
         CreatureModel.Build(go.transform, s, scale, animatorOnOwner: true);
+        Layers.Set(go.transform.GetChild(0), Layers.Creatures);
         float radius = MathF.Max(0.35f, MathF.Min(s.Body.Z, s.Body.X) * 0.5f * scale);
         float height = MathF.Max(radius * 2, (s.LegLength + s.Body.Y) * scale);
         var capsule = go.AddComponent<CapsuleCollider>();

@@ -9,6 +9,8 @@ public sealed class Hud
     public GameObject[] Propicon = new GameObject[3];
     public Text DestroyNoProp = null!, DestroyNoHuman = null!, DestroyNoCar = null!;
     public GameObject Minimap = null!;
+    /// <summary>What the minimap camera draws and the round map shows.</summary>
+    public readonly RenderTexture MinimapView = new(256, 256);
     public MapCanvasController Map = null!;
     public GameObject CamButton = null!;
     public GameObject PlayerControl = null!;

@@ -77,8 +77,10 @@ public static class HudBuilder
         var ring = Ui.Panel(map, new Color(0.1f, 0.12f, 0.16f, 0.85f), 0, Icons.Round);
         ring.raycastTarget = false;
         var inner = Ui.Fill(map.transform, "InnerMap", 8);
-        var innerImg = Ui.Panel(inner, new Color(0.45f, 0.62f, 0.42f, 0.9f), 0, Icons.Round);
-        innerImg.raycastTarget = false;
+        // The city as the minimap camera sees it from above, cut to the round map.
+        var view = inner.AddComponent<RawImage>();
+        view.texture = hud.MinimapView;
+        view.circular = true;
         inner.AddComponent<InnerMap>();
         var group = Ui.Fill(inner.transform, "MarkerGroup");
         group.AddComponent<MarkerGroup>();

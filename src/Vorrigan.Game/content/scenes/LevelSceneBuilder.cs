@@ -66,6 +66,7 @@ public static class LevelSceneBuilder
             animal.transform.position = StartPoints.Position(level);
             // Movement is in world axes and the camera follows the unturned root: only the model turns.
             animal.transform.GetChild(0).localRotation = Rotations.Euler(0, StartPoints.Yaw(level), 0);
+            PlayerAnimalBuilder.MinimapCamera(animal, hud.MinimapView, hud.Map.radarDistance * hud.Map.scale);
             var orbit = PlayerAnimalBuilder.OrbitCamera(animal);
             animal.GetComponent<PlayerCollision>()!.cameraRotate = orbit;
             game.RotateCamera[i] = orbit;
@@ -89,6 +90,7 @@ public static class LevelSceneBuilder
         var follow = cam.AddComponent<PlayerCamera>();
         follow.distance = 8.5f;
         follow.height = 4.5f;
+        cam.AddComponent<Behaviours.CameraClearance>();
         return cam;
     }
 

@@ -1,3 +1,4 @@
+using Vorrigan.Game.Content.Art;
 using Vorrigan.Game.Content.Behaviours;
 using Vorrigan.Game.Content.Models;
 
@@ -13,6 +14,7 @@ public static class PlayerAnimalBuilder
         go.transform.SetParent(parent, false);
         var anim = CreatureModel.Build(go.transform, a.Species, a.Scale);
         anim.SetBool("isIdle", true);
+        Layers.Set(anim.transform, Layers.Creatures);
         var cc = go.AddComponent<CharacterController>();
         cc.radius = 0.55f;
         cc.height = 1.5f;
@@ -23,6 +25,30 @@ public static class PlayerAnimalBuilder
         go.AddComponent<PlayerMovement>();
         go.AddComponent<ImpactFeedback>();
         go.SetActive(false);
+        return go;
+    }
+
+    /// <summary>
+    /// The minimap's camera: straight down over its animal, north up, as far each way as the map's
+    /// radar reaches, drawing the city but not the creatures (the map marks those).
+    /// </summary>
+    public static GameObject MinimapCamera(GameObject animal, RenderTexture target, float radius)
+    {
+        var go = new GameObject("MinimapCamera");
+        go.transform.SetParent(animal.transform, false);
+        go.transform.localPosition = new Vector3(0, 90, 0);
+        go.transform.rotation = Rotations.Euler(90, 0, 0);
+        var cam = go.AddComponent<Camera>();
+        cam.orthographic = true;
+        cam.orthographicSize = radius;
+        cam.nearClipPlane = 1;
+        cam.farClipPlane = 150;
+        cam.depth = -10;
+        cam.clearFlags = CameraClearFlags.SolidColor;
+        cam.backgroundColor = Color.FromHex(0x79B04E);
+        cam.targetTexture = target;
+        cam.cullingMask = ~(1 << Layers.Creatures);
+        go.AddComponent<MinimapCam>().player = animal.transform;
         return go;
     }
 

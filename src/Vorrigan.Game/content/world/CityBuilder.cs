@@ -136,6 +136,7 @@ public static class CityBuilder
                 var corner = new Vector2(i % 2 == 0 ? -1 : 1, i < 2 ? -1 : 1);
                 var centre = block + corner * new Vector2(CityPlan.Block / 2 - 4 - w / 2, CityPlan.Block / 2 - 4 - d / 2);
                 var go = Parts.Child(root.transform, "Building", new Vector3(centre.X, 0, centre.Y));
+                go.layer = Layers.Walls;
                 var mesh = BuildingModels.Block(w, d, storeys, rnd.Next(BuildingModels.TintCount));
                 Parts.Draw(go, mesh, Materials.Facade);
                 StaticBody.Obstacle(go, new Vector3(0, storeys * BuildingModels.Storey / 2, 0), new Vector3(w, storeys * BuildingModels.Storey, d));
@@ -148,6 +149,7 @@ public static class CityBuilder
     static void Church(Transform parent)
     {
         var church = Parts.Child(parent, "Church", CityPlan.ChurchCentre);
+        church.layer = Layers.Walls;
         church.transform.localRotation = Rotations.Euler(0, 180, 0);
         Parts.Draw(church, BuildingModels.Church);
         StaticBody.Obstacle(church, new Vector3(0, 5, -4), new Vector3(14, 10, 22));
@@ -161,8 +163,10 @@ public static class CityBuilder
         var farm = Parts.Child(parent, "Farm", Vector3.Zero);
         var barn = Parts.Piece(farm.transform, "Barn", CityPlan.FarmCentre + new Vector3(-10, 0, -30), BuildingModels.Barn);
         StaticBody.Obstacle(barn, new Vector3(0, 4, 0), new Vector3(12, 8, 18));
+        barn.layer = Layers.Walls;
         var silo = Parts.Piece(farm.transform, "Silo", CityPlan.FarmCentre + new Vector3(8, 0, -38), BuildingModels.Silo);
         StaticBody.Obstacle(silo, new Vector3(0, 7, 0), new Vector3(6, 14, 6));
+        silo.layer = Layers.Walls;
         // A fence along the farm's east side with gaps where the roads come through.
         for (float z = -96; z < 60; z += 4.2f)
         {
