@@ -59,8 +59,8 @@ public static class ShopSceneBuilder
         camera.clearFlags = CameraClearFlags.SolidColor;
         camera.backgroundColor = Color.FromHex(0x2B3A5C);
         camera.fieldOfView = 40;
-        cam.transform.position = new Vector3(0, 2.2f, -6.2f);
-        cam.transform.LookAt(new Vector3(0, 0.7f, 0));
+        cam.transform.position = new Vector3(0, 2.4f, -6.6f);
+        cam.transform.LookAt(new Vector3(0, 1.35f, 0));
         var sun = new GameObject("Sun");
         sun.AddComponent<Light>().intensity = 1.1f;
         sun.transform.rotation = Rotations.Euler(50, 30, 0);
