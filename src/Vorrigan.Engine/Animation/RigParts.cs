@@ -25,7 +25,7 @@ internal sealed class RigParts
     public int Find(Transform root, string name)
     {
         if (index.TryGetValue(name, out int i)) return i;
-        var t = FindPart(root, name);
+        var t = root.FindDescendant(name);
         i = parts.Count;
         index[name] = i;
         parts.Add(t);
@@ -84,13 +84,5 @@ internal sealed class RigParts
                 stamps[i] = -10;
             }
         }
-    }
-
-    static Transform? FindPart(Transform root, string name)
-    {
-        if (root.gameObject.name == name) return root;
-        for (int i = 0; i < root.childCount; i++)
-            if (FindPart(root.GetChild(i), name) is { } found) return found;
-        return null;
     }
 }

@@ -65,6 +65,15 @@ public class Transform : Component
         return t;
     }
 
+    /// <summary>This transform or the first descendant (depth first) whose object has this name, inactive ones included.</summary>
+    public Transform? FindDescendant(string name)
+    {
+        if (gameObject.name == name) return this;
+        for (int i = 0; i < children.Count; i++)
+            if (children[i].FindDescendant(name) is { } found) return found;
+        return null;
+    }
+
     public bool IsChildOf(Transform other)
     {
         for (var t = this; t is not null; t = t.parentValue)

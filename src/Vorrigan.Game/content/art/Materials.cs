@@ -3,7 +3,7 @@ namespace Vorrigan.Game.Content.Art;
 /// <summary>The few materials the whole world shares, so the renderer can batch by mesh.</summary>
 public static class Materials
 {
-    static Material? vertexLit, water, unlitTexture, facade;
+    static Material? vertexLit, water, facade;
 
     /// <summary>Lit, coloured by the mesh's vertex colours: creatures, props, vehicles, terrain.</summary>
     public static Material VertexLit => vertexLit ??= new Material(Shader.Find(Shader.Lit)) { name = "VertexLit" };
@@ -11,8 +11,6 @@ public static class Materials
     /// <summary>See-through blue for rivers and ponds.</summary>
     public static Material Water => water ??= new Material(Shader.Find("Water")) { name = "Water", color = new Color(0.25f, 0.55f, 0.85f, 0.78f), renderQueue = 3000 };
 
-    /// <summary>Textured and unlit, for signs and the sky.</summary>
-    public static Material UnlitTexture => unlitTexture ??= new Material(Shader.Find("Unlit/Texture")) { name = "UnlitTexture" };
 
     /// <summary>The buildings' walls, shared until a level gives a building a look of its own.</summary>
     public static Material Facade => facade ??= new Material(Shader.Find(Shader.Lit)) { name = "Facade", mainTexture = Textures.FacadeDay };

@@ -3,12 +3,9 @@ namespace Vorrigan.Game.Content.Art;
 /// <summary>The game's sounds, synthesised once: clicks, roars, crashes, footsteps and the menu tune.</summary>
 public static class Sounds
 {
-    const int Rate = 22050;
-    static AudioClip? click, roar, crash, thud, coin, music, bite, step;
+    static AudioClip? click, roar, crash, thud, music, bite, step;
 
     public static AudioClip Click => click ??= Make("Click", 0.06f, (t, r) => MathF.Sin(t * 2200 * MathF.Tau) * Decay(t, 60) * 0.6f);
-
-    public static AudioClip Coin => coin ??= Make("Coin", 0.35f, (t, r) => MathF.Sin(t * (t < 0.08f ? 988 : 1319) * MathF.Tau) * Decay(t, 9) * 0.5f);
 
     public static AudioClip Roar => roar ??= Make("Roar", 1.1f, (t, r) =>
     {
@@ -36,12 +33,11 @@ public static class Sounds
 
     static float Noise(Random r) => (float)(r.NextDouble() * 2 - 1);
 
+    // Each clip draws its noise from its own seed, so the same sound comes out every run.
     static AudioClip Make(string name, float seconds, Func<float, Random, float> wave)
     {
         var r = new Random(name.Length * 31);
-        var samples = new float[(int)(seconds * Rate)];
-        for (int i = 0; i < samples.Length; i++) samples[i] = Math.Clamp(wave(i / (float)Rate, r), -1, 1);
-        return new AudioClip(name, samples, Rate);
+        return ClipSynth.Make(name, seconds, t => wave(t, r));
     }
 
     static AudioClip MakeMusic()
@@ -51,20 +47,15 @@ public static class Sounds
         int[] bass = [48, 48, 53, 53, 48, 48, 55, 55];
         const float beat = 0.5f;
         float length = melody.Length * beat;
-        var samples = new float[(int)(length * Rate)];
-        for (int i = 0; i < samples.Length; i++)
+        return ClipSynth.Make("MenuMusic", length, t =>
         {
-            float t = i / (float)Rate;
             int n = (int)(t / beat);
             float tn = t - n * beat;
-            float m = Hz(melody[n % melody.Length]);
-            float b = Hz(bass[(n / 2) % bass.Length]);
+            float m = ClipSynth.NoteHz(melody[n % melody.Length]);
+            float b = ClipSynth.NoteHz(bass[(n / 2) % bass.Length]);
             float lead = (MathF.Sin(t * m * MathF.Tau) + 0.3f * MathF.Sin(t * m * 2 * MathF.Tau)) * Decay(tn, 5);
             float low = MathF.Sin(t * b * MathF.Tau) * (0.6f + 0.4f * Decay(tn, 3));
-            samples[i] = (lead * 0.22f + low * 0.18f);
-        }
-        return new AudioClip("MenuMusic", samples, Rate);
+            return lead * 0.22f + low * 0.18f;
+        });
     }
-
-    static float Hz(int midi) => 440f * MathF.Pow(2, (midi - 69) / 12f);
 }

@@ -3,7 +3,7 @@ namespace Vorrigan.Game.Content.Art;
 /// <summary>Textures painted in code, made once.</summary>
 public static class Textures
 {
-    static Texture2D? facadeDay, facadeNight, ground;
+    static Texture2D? facadeDay, facadeNight;
 
     /// <summary>One storey by one window bay of a facade, tiled over building walls.</summary>
     public static Texture2D FacadeDay => facadeDay ??= Facade(lit: false);
@@ -27,24 +27,6 @@ public static class Textures
                 bool mullion = window && (x == 16 || y == 18);
                 var c = window ? (mullion ? frame : lit ? litGlass : Color.Lerp(glass, Color.white, (y - 9) / 40f)) : sill ? frame : wall;
                 t.SetPixel(x, y, c);
-            }
-        t.Apply();
-        return t;
-    }
-
-    /// <summary>Grass with a faint mottle, tiled over open ground.</summary>
-    public static Texture2D Ground => ground ??= MakeGround();
-
-    static Texture2D MakeGround()
-    {
-        const int n = 64;
-        var t = new Texture2D(n, n) { name = "Ground" };
-        var rnd = new Random(7);
-        for (int y = 0; y < n; y++)
-            for (int x = 0; x < n; x++)
-            {
-                float k = 0.92f + (float)rnd.NextDouble() * 0.12f;
-                t.SetPixel(x, y, new Color(0.45f * k, 0.68f * k, 0.33f * k));
             }
         t.Apply();
         return t;

@@ -16,20 +16,11 @@ public sealed class AdFrameVisibility : Behaviour
         if (!ad.IsAlive() && Time.unscaledTime >= lookAt)
         {
             lookAt = Time.unscaledTime + 0.5f;
-            ad = FindAd(GameObject.Find("HouseAdCanvas")?.transform);
+            ad = GameObject.Find("HouseAdCanvas")?.transform.FindDescendant("AdMrec");
         }
         bool on = ad.IsAlive() && ad.gameObject.activeInHierarchy;
         if (frame.enabled == on) return;
         frame.enabled = on;
         foreach (var p in parts) p.SetActive(on);
-    }
-
-    static Transform? FindAd(Transform? t)
-    {
-        if (t is null) return null;
-        if (t.gameObject.name == "AdMrec") return t;
-        for (int i = 0; i < t.childCount; i++)
-            if (FindAd(t.GetChild(i)) is { } found) return found;
-        return null;
     }
 }

@@ -139,20 +139,12 @@ public sealed class AutoPlayer : Behaviour
             adLookAt = Time.unscaledTime + 1f;
             adRoot = GameObject.Find("HouseAdCanvas");
             if (adRoot is null) return false;
-            adScreen = FindDeep(adRoot.transform, "AdFullScreen");
-            adClose = FindDeep(adRoot.transform, "AdCloseButton");
+            adScreen = adRoot.transform.FindDescendant("AdFullScreen");
+            adClose = adRoot.transform.FindDescendant("AdCloseButton");
         }
         if (adScreen is null || !adScreen.gameObject.activeInHierarchy) return false;
         if (adClose is not null && adClose.gameObject.activeInHierarchy) Press(adClose.GetComponent<Button>());
         return true;
-    }
-
-    static Transform? FindDeep(Transform t, string name)
-    {
-        if (t.gameObject.name == name) return t;
-        for (int i = 0; i < t.childCount; i++)
-            if (FindDeep(t.GetChild(i), name) is { } found) return found;
-        return null;
     }
 
     static void Press(Button? b)

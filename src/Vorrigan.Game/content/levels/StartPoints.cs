@@ -1,5 +1,3 @@
-using Vorrigan.Game.Content.World;
-
 namespace Vorrigan.Game.Content.Levels;
 
 /// <summary>Where the animal starts each level, facing the action, 30–60 m from the first targets.</summary>
@@ -21,6 +19,4 @@ public static class StartPoints
 
     public static Vector3 Position(int level) => points[level].position + new Vector3(0, 0.05f, 0);
     public static float Yaw(int level) => points[level].yaw;
-
-    static StartPoints() => _ = CityPlan.HalfSize;
 }

@@ -1,8 +1,6 @@
 using Vorrigan.Game.Content.Art;
 using Vorrigan.Game.Content.Behaviours;
 using Vorrigan.Game.Content.Models;
-using Vorrigan.Game.Content.World;
-
 namespace Vorrigan.Game.Content.Levels;
 
 /// <summary>
@@ -39,6 +37,4 @@ public static class Zones
         go.AddComponent<Turntable>().degreesPerSecond = 90;
         return go;
     }
-
-    static Zones() => _ = CityPlan.HalfSize;
 }

@@ -34,7 +34,7 @@ public static class LevelSelectionSceneBuilder
             icons[i] = LevelIcons.For(i);
             int col = i % 5, row = i / 5;
             var go = Ui.Rect(grid.transform, "Level" + i, Ui.Centre, new Vector2(-440 + col * 220, 105 - row * 220), new Vector2(180, 180));
-            var img = Ui.Panel(go, Color.white, 0, icons[i]);
+            Ui.Panel(go, Color.white, 0, icons[i]);
             var button = go.AddComponent<Button>();
             int level = i;
             if (sel is not null) button.onClick.AddListener(() => sel.PlayLevel(level));
@@ -42,7 +42,6 @@ public static class LevelSelectionSceneBuilder
             anim.controller = UiPulse.Controller;
             anim.enabled = i == 0;
             Ui.Label(go.transform, "Number", (i + 1).ToString(), 44, Color.white, Ui.Bottom, new Vector2(0, 30), new Vector2(120, 56));
-            _ = img;
         }
         return grid;
     }

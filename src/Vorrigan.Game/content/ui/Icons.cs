@@ -34,7 +34,6 @@ public static class Icons
     public static Sprite Arrow => Get("arrow", p => { p.Triangle((0.5f, 0.95f), (0.15f, 0.1f), (0.5f, 0.3f), Color.white); p.Triangle((0.5f, 0.95f), (0.5f, 0.3f), (0.85f, 0.1f), Color.FromHex(0xDDE6F0)); });
     public static Sprite Dot(Color c) => Get("dot" + c.ToRgba32(), p => { p.Disc(0.5f, 0.5f, 0.45f, new Color(0, 0, 0, 0.6f)); p.Disc(0.5f, 0.5f, 0.36f, c); });
     public static Sprite Round => Get("round", p => p.Disc(0.5f, 0.5f, 0.5f, Color.white));
-    public static Sprite Blank => Get("blank", p => p.Box(0, 0, 1, 1, Color.white));
 
     static Sprite Get(string key, Action<Painter> paint)
     {

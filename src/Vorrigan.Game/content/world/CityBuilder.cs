@@ -69,7 +69,6 @@ public static class CityBuilder
             var asphalt = C(0x4A4C52);
             var line = C(0xF2F0E6);
             var kerb = C(0xD8D4CA);
-            float h = RoadWidthHalf;
             foreach (float x in CityPlan.StreetsX)
                 Road(b, new Vector3(x, 0, CityPlan.CityMinZ), new Vector3(x, 0, CityPlan.CityMaxZ), asphalt, line, kerb);
             foreach (float z in CityPlan.StreetsZ)
@@ -83,7 +82,6 @@ public static class CityBuilder
             Road(b, new Vector3(-150, 0, -86), new Vector3(150, 0, -86), asphalt, line, kerb);
             // Church square paving.
             b.Quad(new Vector3(-30, 0.02f, 132), new Vector3(-30, 0.02f, 178), new Vector3(30, 0.02f, 178), new Vector3(30, 0.02f, 132), C(0xC8BFAE));
-            _ = h;
         });
         Parts.Draw(streets, mesh);
     }
