@@ -1,3 +1,4 @@
+using static Vorrigan.Game.Tests.Support.SceneBits;
 using System.Numerics;
 using Vorrigan.Engine.Animation;
 using Vorrigan.Engine.Audio;
@@ -20,7 +21,7 @@ namespace Vorrigan.Game.Tests.Level;
 /// </summary>
 public sealed class LevelFixture : IDisposable
 {
-    public static readonly AnimatorController HudController = MakeHudController();
+    public static readonly AnimatorController HudController = Support.SceneBits.HudController;
     public static readonly AnimatorController CreatureController = new AnimatorController("Creature")
         .Bool("isEating", "isRun", "isIdle", "isIdle1", "isAngry").State("Still", null);
 
@@ -164,34 +165,6 @@ public sealed class LevelFixture : IDisposable
             list[i] = go;
         }
         return list;
-    }
-
-    static GameObject Ui(string name, GameObject? parent)
-    {
-        var go = new GameObject(name, isUi: true);
-        if (parent is not null) go.transform.SetParent(parent.transform, false);
-        return go;
-    }
-
-    static GameObject Inactive(GameObject go)
-    {
-        go.SetActive(false);
-        return go;
-    }
-
-    static GameObject Animated(GameObject go)
-    {
-        go.AddComponent<Animator>().controller = HudController;
-        return go;
-    }
-
-    static AnimatorController MakeHudController()
-    {
-        var c = new AnimatorController("Hud");
-        c.State("Rest", null);
-        foreach (var s in new[] { "Score", "Score1", "Timer", "Timer1", "PlayerLife", "PlayerLife1", "Pause", "Pause1", "Cam", "Cam1" })
-            c.State(s, null);
-        return c;
     }
 
     public void Dispose() => Host.Dispose();

@@ -1,3 +1,4 @@
+using static Vorrigan.Game.Tests.Support.SceneBits;
 using System.Numerics;
 using Vorrigan.Engine.Animation;
 using Vorrigan.Engine.Audio;
@@ -20,7 +21,6 @@ namespace Vorrigan.Game.Tests.Player;
 /// </summary>
 sealed class LevelRig : IDisposable
 {
-    static readonly AnimatorController Hud = MakeHud();
     static readonly AnimatorController Creature = PlayerRig.Controller();
 
     public readonly HeadlessHost Host = new();
@@ -161,34 +161,6 @@ sealed class LevelRig : IDisposable
             list[i] = go;
         }
         return list;
-    }
-
-    static GameObject Ui(string name, GameObject? parent)
-    {
-        var go = new GameObject(name, isUi: true);
-        if (parent is not null) go.transform.SetParent(parent.transform, false);
-        return go;
-    }
-
-    static GameObject Inactive(GameObject go)
-    {
-        go.SetActive(false);
-        return go;
-    }
-
-    static GameObject Animated(GameObject go)
-    {
-        go.AddComponent<Animator>().controller = Hud;
-        return go;
-    }
-
-    static AnimatorController MakeHud()
-    {
-        var c = new AnimatorController("Hud");
-        c.State("Rest", null);
-        foreach (var s in new[] { "Score", "Score1", "Timer", "Timer1", "PlayerLife", "PlayerLife1", "Pause", "Pause1", "Cam", "Cam1" })
-            c.State(s, null);
-        return c;
     }
 
     /// <summary>A play-through of the player side raises nothing the engine has to catch.</summary>
