@@ -139,13 +139,13 @@ public class Mainmenu : Behaviour
     public void SoundPlay()
     {
         Play_ButtonClickSound();
-        AudioListener.volume = 1f;
+        SoundSwitch.On();
     }
 
     public void SoundStop()
     {
         Play_ButtonClickSound();
-        if (AudioListener.volume > 0f) AudioListener.volume = 0f;
+        SoundSwitch.Off();
     }
 
     public void RateusExit()
