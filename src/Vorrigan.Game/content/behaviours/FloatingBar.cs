@@ -7,12 +7,17 @@ public sealed class FloatingBar : Behaviour
 {
     public Image life;
     public Transform fill;
+    float shown = -1f;
 
     protected override void LateUpdate()
     {
         float f = life.IsAlive() ? life.fillAmount : 0f;
-        fill.localScale = new Vector3(MathF.Max(0.001f, f), 1, 1);
-        fill.localPosition = new Vector3(-(1 - f) * 0.5f, 0, -0.01f);
+        if (f != shown)
+        {
+            shown = f;
+            fill.localScale = new Vector3(MathF.Max(0.001f, f), 1, 1);
+            fill.localPosition = new Vector3(-(1 - f) * 0.5f, 0, -0.01f);
+        }
         if (Camera.main is { } cam)
         {
             var toCam = (cam.transform.position - transform.position).Flat();
