@@ -6,6 +6,7 @@ using Vorrigan.Engine.Core;
 using Vorrigan.Engine.Hosting;
 using Vorrigan.Engine.Input;
 using Vorrigan.Engine.UI;
+using Vorrigan.Game.Content.Art;
 
 namespace Vorrigan.Bench;
 

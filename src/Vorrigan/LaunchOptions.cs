@@ -1,4 +1,5 @@
 using System.Globalization;
+using Vorrigan.Game.Content.Models;
 
 namespace Vorrigan;
 

@@ -4,6 +4,8 @@ using Vorrigan.Engine.Core;
 using Vorrigan.Engine.Hosting;
 using Vorrigan.Engine.Platform;
 using Vorrigan.Game.Content;
+using Vorrigan.Game.Content.Models;
+using Vorrigan.Game.Menus;
 
 namespace Vorrigan;
 

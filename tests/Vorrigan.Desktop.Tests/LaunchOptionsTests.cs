@@ -1,3 +1,5 @@
+using Vorrigan.Game.Content.Models;
+
 namespace Vorrigan.Desktop.Tests;
 
 public class LaunchOptionsTests

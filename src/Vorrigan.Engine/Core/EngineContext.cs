@@ -65,6 +65,18 @@ public sealed class EngineContext : IDisposable
     public IScreenCapture? ScreenCapture { get; set; }
     public Random Random { get; }
 
+    readonly Dictionary<Type, object> states = new();
+
+    /// <summary>
+    /// State that lives as long as this engine: the game keeps its process-wide values here so that
+    /// every engine (and so every test) has its own. Made on first use.
+    /// </summary>
+    public T State<T>() where T : class, new()
+    {
+        if (!states.TryGetValue(typeof(T), out var state)) states[typeof(T)] = state = new T();
+        return (T)state;
+    }
+
     internal Guard Guard { get; }
     internal Lifecycle Lifecycle { get; }
     internal CoroutineScheduler Coroutines { get; }

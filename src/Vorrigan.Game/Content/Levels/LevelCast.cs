@@ -1,0 +1,41 @@
+using Vorrigan.Game.Player;
+
+namespace Vorrigan.Game.Content.Levels;
+
+/// <summary>
+/// One level's cast while it is being built: the level's root object and the player's arrays, which
+/// are filled at exactly the indices the game's rosters use.
+/// </summary>
+public sealed class LevelCast(int level, Transform root, GameObject[] players)
+{
+    public const int AnimalSlots = 18, CharacterSlots = 16, MarkerSlots = 14;
+
+    public int Level { get; } = level;
+    public Transform Root { get; } = root;
+    /// <summary>The player animals, as every creature's Player array holds them.</summary>
+    public GameObject[] Players { get; } = players;
+    public readonly GameObject[] Animals = new GameObject[AnimalSlots];
+    public readonly GameObject[] Characters = new GameObject[CharacterSlots];
+    public readonly GameObject[] EatAnimals = new GameObject[AnimalSlots];
+    public readonly GameObject[] PrefabAlert = new GameObject[MarkerSlots];
+    public readonly GameObject[] PrefabRunfast = new GameObject[MarkerSlots];
+    public readonly Random Random = new(1000 + level);
+
+    public void WireInto(PlayerCollision col)
+    {
+        col.Animals = Animals;
+        col.Characters = Characters;
+        col.EatAnimals = EatAnimals;
+        col.prefabAlert = PrefabAlert;
+        col.prefabRunfast = PrefabRunfast;
+    }
+
+    public GameObject Child(string name, Vector3 position, float yaw = 0)
+    {
+        var go = new GameObject(name);
+        go.transform.SetParent(Root, false);
+        go.transform.position = position;
+        go.transform.rotation = Rotations.Euler(0, yaw, 0);
+        return go;
+    }
+}

@@ -1,0 +1,124 @@
+using Vorrigan.Game.Content.Art;
+using Vorrigan.Game.Content.Behaviours;
+using Vorrigan.Game.Content.Models;
+using Vorrigan.Game.Content.UI;
+using Vorrigan.Game.Content.World;
+using Vorrigan.Game.Level;
+
+namespace Vorrigan.Game.Content.Levels;
+
+/// <summary>
+/// The level's vehicles ("CarEnemy"): parked along the kerbs and a few driving round the blocks.
+/// Vehicle levels have more of them and show each on the minimap.
+/// </summary>
+public static class Traffic
+{
+    static readonly Color MarkerBlue = Color.FromHex(0x3A8EE6);
+
+    public static void Build(LevelCast cast)
+    {
+        var root = new GameObject("Traffic");
+        root.transform.SetParent(cast.Root, false);
+        var rnd = cast.Random;
+        bool counted = cast.Level is 2 or 5 or 9;
+        var slots = cast.Level == 5 ? Riverside() : CityLanes(ring: cast.Level == 9);
+        int parked = cast.Level switch { 2 => 12, 5 => 16, 9 => 32, _ => 8 };
+        int driving = cast.Level switch { 2 => 3, 5 => 3, 9 => 6, _ => 2 };
+        Shuffle(slots, rnd);
+        for (int i = 0; i < parked && i < slots.Count; i++)
+            Vehicle(root.transform, slots[i].position, slots[i].yaw, rnd, counted, null);
+        for (int i = 0; i < driving; i++)
+        {
+            var loop = cast.Level == 5 ? RiverLoop(i) : BlockLoop(i, rnd);
+            Vehicle(root.transform, loop[0], 0, rnd, counted, loop);
+        }
+    }
+
+    static void Vehicle(Transform parent, Vector3 at, float yaw, Random rnd, bool counted, Vector3[]? loop)
+    {
+        var kind = (rnd.Next(10)) switch { 0 => VehicleKind.Bus, 1 => VehicleKind.Truck, 2 => VehicleKind.Van, 3 => VehicleKind.Taxi, _ => VehicleKind.Car };
+        var size = VehicleModels.Size(kind);
+        var go = new GameObject(kind.ToString()) { tag = "CarEnemy" };
+        go.transform.SetParent(parent, false);
+        go.transform.position = at;
+        go.transform.rotation = Rotations.Euler(0, yaw, 0);
+        var model = Parts.Piece(go.transform, "Model", Vector3.Zero, VehicleModels.Mesh(kind, rnd.Next(VehicleModels.PaintCount)));
+        model.GetComponent<MeshRenderer>()!.castBlobShadow = true;
+        var box = go.AddComponent<BoxCollider>();
+        box.center = new Vector3(0, size.Y / 2, 0);
+        box.size = size;
+        go.AddComponent<Wreckable>().model = model.transform;
+        if (loop is not null)
+        {
+            var body = go.AddComponent<Rigidbody>();
+            body.isKinematic = true;
+            body.useGravity = false;
+            var d = go.AddComponent<TrafficDriver>();
+            d.corners = loop;
+            d.speed = kind is VehicleKind.Bus or VehicleKind.Truck ? 5f : 7f;
+        }
+        if (counted)
+        {
+            var marker = go.AddComponent<MapMarker>();
+            marker.markerSprite = Icons.Dot(MarkerBlue);
+            marker.markerSize = 9;
+        }
+    }
+
+    /// <summary>Parking places on the right of each lane, every 14 m, away from the junctions.</summary>
+    static List<(Vector3 position, float yaw)> CityLanes(bool ring)
+    {
+        var list = new List<(Vector3, float)>();
+        foreach (float x in CityPlan.StreetsX)
+        {
+            if (ring && x != CityPlan.StreetsX[0] && x != CityPlan.StreetsX[^1] && x != 0) continue;
+            for (float z = CityPlan.CityMinZ + 14; z < CityPlan.CityMaxZ - 8; z += 14)
+                if (!Near(z, CityPlan.StreetsZ)) { list.Add((new Vector3(x + 3.2f, 0, z), 0)); list.Add((new Vector3(x - 3.2f, 0, z + 7), 180)); }
+        }
+        foreach (float z in CityPlan.StreetsZ)
+            for (float x = CityPlan.CityMinX + 14; x < CityPlan.CityMaxX - 8; x += 14)
+                if (!Near(x, CityPlan.StreetsX)) { list.Add((new Vector3(x, 0, z - 3.2f), 90)); list.Add((new Vector3(x + 7, 0, z + 3.2f), -90)); }
+        return list;
+    }
+
+    static List<(Vector3 position, float yaw)> Riverside()
+    {
+        var list = new List<(Vector3, float)>();
+        for (float x = -140; x <= 140; x += 13)
+            if (MathF.Abs(x) > 12) { list.Add((new Vector3(x, 0, -86 - 3.2f), 90)); list.Add((new Vector3(x + 6, 0, -86 + 3.2f), -90)); }
+        for (float z = -124; z <= -96; z += 9) list.Add((new Vector3(3.2f, 0, z), 0));
+        for (float z = -70; z <= -40; z += 10) list.Add((new Vector3(-3.2f, 0, z), 180));
+        return list;
+    }
+
+    static Vector3[] BlockLoop(int i, Random rnd)
+    {
+        int bx = rnd.Next(CityPlan.StreetsX.Length - 1), bz = rnd.Next(CityPlan.StreetsZ.Length - 1);
+        float x0 = CityPlan.StreetsX[bx] + 3.2f, x1 = CityPlan.StreetsX[bx + 1] - 3.2f;
+        float z0 = CityPlan.StreetsZ[bz] + 3.2f, z1 = CityPlan.StreetsZ[bz + 1] - 3.2f;
+        Vector3[] loop = [new(x0, 0, z0), new(x0, 0, z1), new(x1, 0, z1), new(x1, 0, z0)];
+        if (i % 2 == 1) Array.Reverse(loop);
+        return loop;
+    }
+
+    static Vector3[] RiverLoop(int i)
+    {
+        float lane = i % 2 == 0 ? -3.2f : 3.2f;
+        return [new(-140, 0, -86 + lane), new(140, 0, -86 + lane)];
+    }
+
+    static bool Near(float v, float[] streets)
+    {
+        foreach (float s in streets) if (MathF.Abs(v - s) < 10) return true;
+        return false;
+    }
+
+    static void Shuffle<T>(List<T> list, Random rnd)
+    {
+        for (int i = list.Count - 1; i > 0; i--)
+        {
+            int j = rnd.Next(i + 1);
+            (list[i], list[j]) = (list[j], list[i]);
+        }
+    }
+}

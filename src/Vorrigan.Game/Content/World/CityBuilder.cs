@@ -1,0 +1,281 @@
+using Vorrigan.Game.Content.Art;
+using Vorrigan.Game.Content.Models;
+using Vorrigan.Game.Creatures.Props;
+
+namespace Vorrigan.Game.Content.World;
+
+/// <summary>
+/// Builds the map every level shares: ground named "Terrain", streets, buildings, church, farm,
+/// river with its bridge, savannah and the border. Knockable street furniture is added by
+/// <see cref="StreetFurniture"/>; each level's cast by the level's own builder.
+/// </summary>
+public static class CityBuilder
+{
+    static Color C(uint rgb) => Color.FromHex(rgb);
+
+    public static GameObject Build(Transform? parent)
+    {
+        var world = Parts.Child(parent, "World", Vector3.Zero);
+        var rnd = new Random(20261222);
+        Ground(world.transform);
+        Streets(world.transform);
+        Buildings(world.transform, rnd);
+        Church(world.transform);
+        Farm(world.transform, rnd);
+        River(world.transform, rnd);
+        Savannah(world.transform, rnd);
+        Border(world.transform, rnd);
+        Park(world.transform, rnd);
+        return world;
+    }
+
+    static void Ground(Transform parent)
+    {
+        var terrain = Parts.Child(parent, "Terrain", Vector3.Zero);
+        var box = terrain.AddComponent<BoxCollider>();
+        box.center = new Vector3(0, -1, 0);
+        // The ground ends at the border walls, so the navigation grid holds no cells out of reach.
+        box.size = new Vector3(CityPlan.HalfSize * 2 + 4, 2, CityPlan.HalfSize * 2 + 4);
+        var mesh = MeshCache.Get("world.ground", b =>
+        {
+            const float tile = 20f;
+            var rnd = new Random(3);
+            for (float x = -CityPlan.HalfSize - 20; x < CityPlan.HalfSize + 20; x += tile)
+                for (float z = -CityPlan.HalfSize - 20; z < CityPlan.HalfSize + 20; z += tile)
+                {
+                    var centre = new Vector3(x + tile / 2, 0, z + tile / 2);
+                    var c = GroundColour(centre) * (0.95f + (float)rnd.NextDouble() * 0.08f);
+                    c.a = 1;
+                    b.Quad(new Vector3(x, 0, z), new Vector3(x, 0, z + tile), new Vector3(x + tile, 0, z + tile), new Vector3(x + tile, 0, z), c);
+                }
+        });
+        Parts.Draw(terrain, mesh);
+    }
+
+    static Color GroundColour(Vector3 p)
+    {
+        if (p.X > 122) return C(0xC9B765);                       // savannah grass
+        if (p.X < -122 && p.Z > -100 && p.Z < 62)                  // farm fields in stripes
+            return ((int)MathF.Floor((p.Z + 200) / 20) % 2 == 0) ? C(0x8DB255) : C(0xB59A5E);
+        if (p.X > CityPlan.CityMinX && p.X < CityPlan.CityMaxX && p.Z > CityPlan.CityMinZ && p.Z < CityPlan.CityMaxZ + 40)
+            return C(0xB9B6AE);                                  // paved city
+        return C(0x79B04E);
+    }
+
+    static void Streets(Transform parent)
+    {
+        var streets = Parts.Child(parent, "Streets", Vector3.Zero);
+        var mesh = MeshCache.Get("world.streets", b =>
+        {
+            var asphalt = C(0x4A4C52);
+            var line = C(0xF2F0E6);
+            var kerb = C(0xD8D4CA);
+            foreach (float x in CityPlan.StreetsX)
+                Road(b, new Vector3(x, 0, CityPlan.CityMinZ), new Vector3(x, 0, CityPlan.CityMaxZ), asphalt, line, kerb);
+            foreach (float z in CityPlan.StreetsZ)
+                Road(b, new Vector3(CityPlan.CityMinX, 0, z), new Vector3(CityPlan.CityMaxX, 0, z), asphalt, line, kerb);
+            // Out of town: west to the farm, east to the savannah, south over the bridge, north to the church.
+            Road(b, new Vector3(-200, 0, 22), new Vector3(CityPlan.CityMinX, 0, 22), asphalt, line, kerb);
+            Road(b, new Vector3(CityPlan.CityMaxX, 0, 22), new Vector3(200, 0, 22), asphalt, line, kerb);
+            Road(b, new Vector3(0, 0, -200), new Vector3(0, 0, CityPlan.CityMinZ), asphalt, line, kerb);
+            Road(b, new Vector3(0, 0, CityPlan.CityMaxZ), new Vector3(0, 0, 140), asphalt, line, kerb);
+            // The riverside road for the vehicle level on the river.
+            Road(b, new Vector3(-150, 0, -86), new Vector3(150, 0, -86), asphalt, line, kerb);
+            // Church square paving.
+            b.Quad(new Vector3(-30, 0.02f, 132), new Vector3(-30, 0.02f, 178), new Vector3(30, 0.02f, 178), new Vector3(30, 0.02f, 132), C(0xC8BFAE));
+        });
+        Parts.Draw(streets, mesh);
+    }
+
+    const float RoadWidthHalf = CityPlan.RoadWidth / 2;
+
+    static void Road(MeshBuilder b, Vector3 from, Vector3 to, Color asphalt, Color line, Color kerb)
+    {
+        var dir = Vector3.Normalize(to - from);
+        var side = new Vector3(dir.Z, 0, -dir.X);
+        float len = Vector3.Distance(from, to);
+        var y = new Vector3(0, 0.03f, 0);
+        Vector3 a = from - side * RoadWidthHalf + y, d = from + side * RoadWidthHalf + y;
+        Vector3 bb = to - side * RoadWidthHalf + y, c = to + side * RoadWidthHalf + y;
+        Quad(b, a, bb, c, d, asphalt);
+        // Kerbs along both edges.
+        var k = new Vector3(0, 0.05f, 0);
+        Quad(b, a - side * 0.6f + k - y, bb - side * 0.6f + k - y, bb + k - y, a + k - y, kerb);
+        Quad(b, d + k - y, c + k - y, c + side * 0.6f + k - y, d + side * 0.6f + k - y, kerb);
+        // Dashed centre line.
+        var ly = new Vector3(0, 0.045f, 0);
+        for (float s = 2; s + 3 < len; s += 7)
+        {
+            var p0 = from + dir * s + ly;
+            var p1 = from + dir * (s + 3) + ly;
+            Quad(b, p0 - side * 0.15f, p1 - side * 0.15f, p1 + side * 0.15f, p0 + side * 0.15f, line);
+        }
+    }
+
+    // Quads given in order along the road and back, wound to face up.
+    static void Quad(MeshBuilder b, Vector3 a, Vector3 bb, Vector3 c, Vector3 d, Color colour)
+    {
+        var n = Vector3.Cross(bb - a, c - a);
+        if (n.Y >= 0) b.Quad(a, bb, c, d, colour);
+        else b.Quad(a, d, c, bb, colour);
+    }
+
+    static void Buildings(Transform parent, Random rnd)
+    {
+        var root = Parts.Child(parent, "Buildings", Vector3.Zero);
+        float[] footprints = [12, 14, 16];
+        foreach (var block in CityPlan.Blocks())
+        {
+            if (block == CityPlan.Park) continue;
+            // Four buildings per block, one in each corner, leaving a courtyard and alleys.
+            for (int i = 0; i < 4; i++)
+            {
+                float w = footprints[rnd.Next(footprints.Length)], d = footprints[rnd.Next(footprints.Length)];
+                int storeys = 2 + rnd.Next(7);
+                var corner = new Vector2(i % 2 == 0 ? -1 : 1, i < 2 ? -1 : 1);
+                var centre = block + corner * new Vector2(CityPlan.Block / 2 - 4 - w / 2, CityPlan.Block / 2 - 4 - d / 2);
+                var go = Parts.Child(root.transform, "Building", new Vector3(centre.X, 0, centre.Y));
+                go.layer = Layers.Walls;
+                var mesh = BuildingModels.Block(w, d, storeys, rnd.Next(BuildingModels.TintCount));
+                Parts.Draw(go, mesh, Materials.Facade);
+                StaticBody.Obstacle(go, new Vector3(0, storeys * BuildingModels.Storey / 2, 0), new Vector3(w, storeys * BuildingModels.Storey, d));
+                // Levels played at dusk swap in the lit-windows facade.
+                go.AddComponent<Buildings>().SampleTexture = Textures.FacadeNight;
+            }
+        }
+    }
+
+    static void Church(Transform parent)
+    {
+        var church = Parts.Child(parent, "Church", CityPlan.ChurchCentre);
+        church.layer = Layers.Walls;
+        church.transform.localRotation = Rotations.Euler(0, 180, 0);
+        Parts.Draw(church, BuildingModels.Church);
+        StaticBody.Obstacle(church, new Vector3(0, 5, -4), new Vector3(14, 10, 22));
+        StaticBody.Obstacle(church, new Vector3(0, 14, 9), new Vector3(6, 28, 6));
+        // The door: whoever gets in here has escaped.
+        StaticBody.Volume(parent, "ChurchDoor", "Church", CityPlan.ChurchDoor + new Vector3(0, 2.5f, 0), new Vector3(6, 5, 3));
+    }
+
+    static void Farm(Transform parent, Random rnd)
+    {
+        var farm = Parts.Child(parent, "Farm", Vector3.Zero);
+        var barn = Parts.Piece(farm.transform, "Barn", CityPlan.FarmCentre + new Vector3(-10, 0, -30), BuildingModels.Barn);
+        StaticBody.Obstacle(barn, new Vector3(0, 4, 0), new Vector3(12, 8, 18));
+        barn.layer = Layers.Walls;
+        var silo = Parts.Piece(farm.transform, "Silo", CityPlan.FarmCentre + new Vector3(8, 0, -38), BuildingModels.Silo);
+        StaticBody.Obstacle(silo, new Vector3(0, 7, 0), new Vector3(6, 14, 6));
+        silo.layer = Layers.Walls;
+        // A fence along the farm's east side with gaps where the roads come through.
+        for (float z = -96; z < 60; z += 4.2f)
+        {
+            if (MathF.Abs(z - 22) < 10 || MathF.Abs(z + 20) < 6) continue;
+            var f = Parts.Piece(farm.transform, "Fence", new Vector3(-124, 0, z), PropModels.FenceSection);
+            f.transform.localRotation = Rotations.Euler(0, 90, 0);
+            StaticBody.Obstacle(f, new Vector3(0, 0.6f, 0), new Vector3(4.2f, 1.2f, 0.3f));
+        }
+        Water(farm.transform, "Pond", CityPlan.Pond, new Vector3(CityPlan.PondRadius * 2, 0, CityPlan.PondRadius * 1.6f));
+        for (int i = 0; i < 8; i++)
+        {
+            float a = i * MathF.Tau / 8;
+            Parts.Piece(farm.transform, "Reed", CityPlan.Pond + new Vector3(MathF.Sin(a) * (CityPlan.PondRadius + 0.5f), 0, MathF.Cos(a) * CityPlan.PondRadius * 0.85f), PropModels.Reed);
+        }
+        for (int i = 0; i < 10; i++)
+            Tree(farm.transform, new Vector3(-200 + rnd.Next(70), 0, 60 + rnd.Next(20)), rnd);
+    }
+
+    static void River(Transform parent, Random rnd)
+    {
+        var river = Parts.Child(parent, "River", Vector3.Zero);
+        Water(river.transform, "RiverWest", new Vector3(-(CityPlan.HalfSize + CityPlan.BridgeHalfWidth) / 2, 0, CityPlan.RiverZ),
+            new Vector3(CityPlan.HalfSize - CityPlan.BridgeHalfWidth, 0, CityPlan.RiverHalfWidth * 2));
+        Water(river.transform, "RiverEast", new Vector3((CityPlan.HalfSize + CityPlan.BridgeHalfWidth) / 2, 0, CityPlan.RiverZ),
+            new Vector3(CityPlan.HalfSize - CityPlan.BridgeHalfWidth, 0, CityPlan.RiverHalfWidth * 2));
+        // The bridge: a deck of the road's width with railings, over water drawn beneath it.
+        var bridge = Parts.Child(river.transform, "Bridge", new Vector3(0, 0, CityPlan.RiverZ));
+        Parts.Draw(bridge, MeshCache.Get("world.bridge", b =>
+        {
+            float len = CityPlan.RiverHalfWidth * 2 + 6;
+            b.Box(new Vector3(0, 0.02f, 0), new Vector3(CityPlan.BridgeHalfWidth * 2, 0.08f, len), C(0x6E6A64));
+            b.Box(new Vector3(-CityPlan.BridgeHalfWidth, 0.6f, 0), new Vector3(0.4f, 1.2f, len), C(0xB8B2A6));
+            b.Box(new Vector3(CityPlan.BridgeHalfWidth, 0.6f, 0), new Vector3(0.4f, 1.2f, len), C(0xB8B2A6));
+        }));
+        StaticBody.Obstacle(bridge, new Vector3(-CityPlan.BridgeHalfWidth - 0.2f, 0.6f, 0), new Vector3(0.4f, 1.2f, CityPlan.RiverHalfWidth * 2));
+        StaticBody.Obstacle(bridge, new Vector3(CityPlan.BridgeHalfWidth + 0.2f, 0.6f, 0), new Vector3(0.4f, 1.2f, CityPlan.RiverHalfWidth * 2));
+        for (int i = 0; i < 30; i++)
+        {
+            float x = -200 + rnd.Next(400);
+            if (MathF.Abs(x) < 14) continue;
+            float side = rnd.Next(2) == 0 ? -1 : 1;
+            Parts.Piece(river.transform, "Reed", new Vector3(x, 0, CityPlan.RiverZ + side * (CityPlan.RiverHalfWidth + 0.8f)), PropModels.Reed);
+            if (i % 3 == 0) Parts.Piece(river.transform, "Rock", new Vector3(x + 3, 0, CityPlan.RiverZ + side * (CityPlan.RiverHalfWidth + 2.5f)), PropModels.Rock(i % 3));
+        }
+    }
+
+    /// <summary>Visible water with the two volumes over it: one the player reacts to, one the creatures do.</summary>
+    static void Water(Transform parent, string name, Vector3 centre, Vector3 size)
+    {
+        var water = Parts.Child(parent, name, centre);
+        Parts.Draw(water, MeshCache.Get($"water.{size.X}x{size.Z}", b =>
+            b.Quad(new Vector3(-size.X / 2, 0.06f, -size.Z / 2), new Vector3(-size.X / 2, 0.06f, size.Z / 2), new Vector3(size.X / 2, 0.06f, size.Z / 2), new Vector3(size.X / 2, 0.06f, -size.Z / 2), Color.white)),
+            Materials.Water);
+        StaticBody.Volume(water.transform, "PlayerWater", "isWaterTrigger", new Vector3(0, 1, 0), new Vector3(size.X, 2.4f, size.Z));
+        StaticBody.Volume(water.transform, "CreatureWater", "WaterTrigger", new Vector3(0, 1, 0), new Vector3(size.X, 2.4f, size.Z));
+    }
+
+    static void Savannah(Transform parent, Random rnd)
+    {
+        var sav = Parts.Child(parent, "Savannah", Vector3.Zero);
+        for (int i = 0; i < 14; i++)
+        {
+            var p = new Vector3(130 + rnd.Next(70), 0, -95 + rnd.Next(210));
+            if (Vector3.Distance(p, CityPlan.Waterhole) < CityPlan.WaterholeRadius + 6 || MathF.Abs(p.Z - 22) < 9) continue;
+            var t = Parts.Piece(sav.transform, "Acacia", p, PropModels.Acacia);
+            t.transform.localRotation = Rotations.Euler(0, rnd.Next(360), 0);
+            StaticBody.Obstacle(t, new Vector3(0, 1.8f, 0), new Vector3(0.6f, 3.6f, 0.6f));
+        }
+        for (int i = 0; i < 60; i++)
+            Parts.Piece(sav.transform, "Grass", new Vector3(126 + rnd.Next(78), 0, -98 + rnd.Next(215)), PropModels.GrassTuft);
+        for (int i = 0; i < 10; i++)
+            Parts.Piece(sav.transform, "Rock", new Vector3(130 + rnd.Next(70), 0, -90 + rnd.Next(200)), PropModels.Rock(i % 3));
+        Water(sav.transform, "Waterhole", CityPlan.Waterhole, new Vector3(CityPlan.WaterholeRadius * 2, 0, CityPlan.WaterholeRadius * 1.4f));
+    }
+
+    static void Border(Transform parent, Random rnd)
+    {
+        var border = Parts.Child(parent, "Border", Vector3.Zero);
+        float e = CityPlan.HalfSize;
+        for (float s = -e; s <= e; s += 9)
+        {
+            Tree(border.transform, new Vector3(s, 0, e + 4), rnd);
+            Tree(border.transform, new Vector3(s, 0, -e - 4), rnd);
+            Tree(border.transform, new Vector3(e + 4, 0, s), rnd);
+            Tree(border.transform, new Vector3(-e - 4, 0, s), rnd);
+        }
+        // Walls nobody sees keep everyone on the map.
+        foreach (var (c, s) in new[] { (new Vector3(0, 5, e + 2), new Vector3(2 * e + 8, 10, 2)), (new Vector3(0, 5, -e - 2), new Vector3(2 * e + 8, 10, 2)),
+                                        (new Vector3(e + 2, 5, 0), new Vector3(2, 10, 2 * e + 8)), (new Vector3(-e - 2, 5, 0), new Vector3(2, 10, 2 * e + 8)) })
+            StaticBody.Obstacle(border, c, s);
+    }
+
+    static void Park(Transform parent, Random rnd)
+    {
+        var park = Parts.Child(parent, "Park", new Vector3(CityPlan.Park.X, 0, CityPlan.Park.Y));
+        Parts.Draw(park, MeshCache.Get("world.park", b =>
+            b.Quad(new Vector3(-17, 0.04f, -17), new Vector3(-17, 0.04f, 17), new Vector3(17, 0.04f, 17), new Vector3(17, 0.04f, -17), C(0x6FAE48))));
+        for (int i = 0; i < 7; i++)
+            Tree(park.transform, new Vector3(CityPlan.Park.X - 14 + rnd.Next(28), 0, CityPlan.Park.Y - 14 + rnd.Next(28)), rnd, world: true);
+        for (int i = 0; i < 4; i++)
+            Parts.Piece(park.transform, "Bush", new Vector3(-12 + i * 8, 0, 12), PropModels.Bush);
+    }
+
+    static void Tree(Transform parent, Vector3 p, Random rnd, bool world = false)
+    {
+        var t = Parts.Child(parent, "Tree", p);
+        if (world) t.transform.position = p;
+        t.transform.localRotation = Rotations.Euler(0, rnd.Next(360), 0);
+        t.transform.localScale = new Vector3(0.85f + (float)rnd.NextDouble() * 0.4f);
+        Parts.Draw(t, PropModels.Tree(rnd.Next(3)));
+        StaticBody.Obstacle(t, new Vector3(0, 1.5f, 0), new Vector3(0.6f, 3f, 0.6f));
+    }
+}

@@ -1,0 +1,65 @@
+using System.Collections;
+using Vorrigan.Game.Creatures;
+using Vorrigan.Game.Level;
+using Vorrigan.Game.Menus;
+using Vorrigan.Game.Player;
+
+namespace Vorrigan.Game.Creatures.Civilians;
+
+/// <summary>
+/// A person of the city: stands until alarmed, then runs straight away from the player; one that gets
+/// into the church has escaped, and the level is lost.
+/// </summary>
+public abstract class Civilian : Behaviour
+{
+    public const string ChurchTag = "Church";
+
+    public Animator m_animator;
+    public GameObject[] Player = [];
+    NavMeshAgent _agent;
+    public float EnemyDistanceRun = 24f;
+    PlayerCollision? playercol;
+    GameManager? Game;
+    public GameObject HealthBar;
+
+    /// <summary>The target slot, 0..7, of the player's run-fast flag it flees on.</summary>
+    public abstract int RunFast { get; }
+
+    /// <summary>The life image under the class's own field name.</summary>
+    public abstract Image LifeImage { get; }
+
+    /// <summary>The body left in its place when the player kills it.</summary>
+    public abstract GameObject EatingObject { get; }
+
+    protected override void Start()
+    {
+        m_animator = GetComponent<Animator>()!;
+        _agent = GetComponent<NavMeshAgent>()!;
+        playercol = FindObjectOfType<PlayerCollision>();
+        Game = FindObjectOfType<GameManager>();
+    }
+
+    protected override void Update()
+    {
+        if (playercol is null || _agent is null || !RunFastFlags.Get(playercol, RunFast)) return;
+        var player = Player[InAppurchase.count];
+        _agent.SetDestination(Flight.Away(transform.position, player.transform.position));
+    }
+
+    protected override void OnTriggerEnter(Collider other) => Entered(other.gameObject);
+
+    /// <summary>Entering a volume: the church means it escaped.</summary>
+    internal void Entered(GameObject volume)
+    {
+        if (!volume.CompareTag(ChurchTag) || Game is null) return;
+        EndOfLevel.Fail(Game);
+        StartCoroutine(Success());
+    }
+
+    /// <summary>The end-of-level presentation after an escape.</summary>
+    public IEnumerator Success()
+    {
+        yield return new WaitForSeconds(EndOfLevel.Delay);
+        EndOfLevel.Present(Game!, playercol, ButtonHiding.AttackWalkCreep, playercol?.cameraRotate);
+    }
+}

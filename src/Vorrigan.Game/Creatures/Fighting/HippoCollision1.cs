@@ -1,0 +1,14 @@
+using Vorrigan.Game.Creatures;
+
+namespace Vorrigan.Game.Creatures.Fighting;
+
+/// <summary>The second hippo; the player can kill it.</summary>
+public sealed class HippoCollision1 : FightingAnimal
+{
+    static readonly FightingKind kind = new(FightingProfiles.C, 0.05f, ButtonHiding.AttackWalkCreep);
+
+    public Image hippoLife;
+
+    public override FightingKind Kind => kind;
+    public override Image LifeImage => hippoLife;
+}

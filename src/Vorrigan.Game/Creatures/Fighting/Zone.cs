@@ -1,0 +1,4 @@
+namespace Vorrigan.Game.Creatures.Fighting;
+
+/// <summary>How near the player is, nearest first.</summary>
+public enum Zone { Attack, Jump, Run, Far }

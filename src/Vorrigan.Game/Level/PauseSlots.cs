@@ -1,0 +1,76 @@
+using Vorrigan.Game.Player;
+
+namespace Vorrigan.Game.Level;
+
+/// <summary>
+/// The target creatures pause holds still, per level, and the pause and resume steps over them.
+/// Only levels 1, 3, 4, 6 and 7 have any; slot k belongs to target pair k / 2.
+/// </summary>
+public static class PauseSlots
+{
+    const PoseStyle G = PoseStyle.G, I = PoseStyle.I, E = PoseStyle.E, A = PoseStyle.A;
+
+    static PauseSlot An(int i, PoseStyle s) => new(false, i, s);
+    static PauseSlot Ch(int i, PoseStyle s) => new(true, i, s);
+
+    static readonly PauseSlot[]?[] Levels =
+    [
+        null,
+        [An(0, G), An(1, G), An(2, G), An(3, G)],
+        null,
+        [Ch(0, I), Ch(1, I), Ch(2, I), Ch(3, I)],
+        [Ch(4, I), Ch(5, I), Ch(6, I), Ch(7, I), An(4, A), An(5, I)],
+        null,
+        [An(6, E), An(7, I), An(8, I), An(9, E), An(10, A), An(11, I)],
+        [Ch(8, I), Ch(9, I), Ch(10, I), Ch(11, I), Ch(12, I), Ch(13, I), Ch(14, I), Ch(15, I)],
+        null,
+        null,
+    ];
+
+    /// <summary>The level's slots in slot order, or null for a level whose targets are not frozen.</summary>
+    public static PauseSlot[]? For(int level) => (uint)level < (uint)Levels.Length ? Levels[level] : null;
+
+    /// <summary>
+    /// Pause (resume false) or resume the level's targets still in play: pose them for the situation,
+    /// clear (or raise) the run-fast flags of a running pair, set isPause, and switch their agents.
+    /// Levels without slots are left untouched.
+    /// </summary>
+    public static void Apply(int level, PlayerCollision pc, PlayerButton pb, bool resume)
+    {
+        var slots = For(level);
+        if (slots is null) return;
+        int pairs = slots.Length / 2;
+        var situation = SituationOf(pc, pairs, out int pair);
+        for (int k = 0; k < slots.Length; k++)
+        {
+            if (!TargetFlags.InPlay(pb, k)) continue;
+            if (situation != PausePoses.Situation.Calm && k / 2 != pair) continue;
+            if (situation == PausePoses.Situation.Run) TargetFlags.SetRunFast(pc, k, resume);
+            if (Creature(pc, slots[k]) is { } creature && creature.TryGetComponent<Animator>(out var animator))
+                PausePoses.Apply(animator, slots[k].Style, situation, resume);
+        }
+        pc.isPause = !resume;
+        for (int k = 0; k < slots.Length; k++)
+            if (TargetFlags.InPlay(pb, k) && Creature(pc, slots[k]) is { } creature && creature.TryGetComponent<NavMeshAgent>(out var agent))
+                agent.enabled = resume;
+    }
+
+    public static PausePoses.Situation SituationOf(PlayerCollision pc, int pairs, out int pair)
+    {
+        for (pair = 0; pair < pairs; pair++)
+            if (TargetFlags.Running(pc, pair)) return PausePoses.Situation.Run;
+        for (pair = 0; pair < pairs; pair++)
+            if (TargetFlags.Alerted(pc, pair)) return PausePoses.Situation.Alert;
+        pair = -1;
+        return PausePoses.Situation.Calm;
+    }
+
+    // A killed target is destroyed a moment before its progress flag flips, so a pause in between
+    // finds its slot in play and its creature gone: skip it rather than leave the pause half done.
+    static GameObject? Creature(PlayerCollision pc, PauseSlot slot)
+    {
+        var list = slot.Character ? pc.Characters : pc.Animals;
+        var go = (uint)slot.Index < (uint)list.Length ? list[slot.Index] : null;
+        return go.IsAlive() ? go : null;
+    }
+}

@@ -1,0 +1,11 @@
+using Vorrigan.Game.Level;
+
+namespace Vorrigan.Game.Menus;
+
+/// <summary>Writes its scene's eating choice to the saved state when the scene starts.</summary>
+public class GetCharacter : Behaviour
+{
+    public int getcharacter;
+
+    protected override void Start() => Prefs.SetInt(SaveKeys.Eating, getcharacter);
+}

@@ -1,0 +1,215 @@
+using System.Collections;
+using Vorrigan.Game.Ads;
+using Vorrigan.Game.Level;
+
+namespace Vorrigan.Game.Menus;
+
+/// <summary>The main menu: play, links, share, reset of progress, sound, and the exit flow.</summary>
+public class Mainmenu : Behaviour
+{
+    public GameObject Exit;
+    public GameObject RateUs;
+    public GameObject PlayButton;
+    public GameObject ExitButton;
+    public GameObject ShareButton;
+    public GameObject MoreButton;
+    public GameObject TwitterButton;
+    public GameObject YoutubeButton;
+    public GameObject ResetButton;
+    public GameObject FbButton;
+    public GameObject RateusButton;
+    public GameObject MrecPanel;
+    public LevelSelection? levelselection;
+    public string adUnitIdInterstitial = AdSettings.MenuInterstitialUnit;
+    public string bannerAdUnitId = AdSettings.BannerUnit;
+    public string MrecAdUnitId = AdSettings.MrecUnit;
+    public int retryAttempt { get => ads.retryAttemptInterstitial; set => ads.retryAttemptInterstitial = value; }
+    public AudioClip Clicksound;
+    public AudioSource audio;
+    public AudioClip? defaultClip;
+
+    /// <summary>The action held back by the interstitial on screen (1 play … 8 quit); 0 when none.</summary>
+    public static int a;
+
+    readonly AdPlacements ads = new(AdFormats.Interstitial | AdFormats.Mrec);
+
+    protected override void Start()
+    {
+        audio = GetComponent<AudioSource>()!;
+        if (audio is not null)
+        {
+            audio.volume = 1f;
+            defaultClip = audio.clip;
+        }
+        levelselection = FindObjectOfType<LevelSelection>();
+        Exit.SetActive(false);
+        RateUs.SetActive(false);
+        ads.Begin(this, new AdUnits(adUnitIdInterstitial, Mrec: MrecAdUnitId), OnInterstitialClosed);
+        StartCoroutine(PlayMode());
+    }
+
+    protected override void Update()
+    {
+        if (Input.GetKey(KeyCode.Escape)) RateusExit();
+    }
+
+    IEnumerator PlayMode()
+    {
+        yield return new WaitForSeconds(1f);
+        ShareButton.SetActive(true);
+        MoreButton.SetActive(true);
+        TwitterButton.SetActive(true);
+        ResetButton.SetActive(true);
+        YoutubeButton.SetActive(true);
+        ExitButton.SetActive(true);
+        FbButton.SetActive(true);
+        RateusButton.SetActive(true);
+        yield return new WaitForSeconds(0.5f);
+        PlayButton.SetActive(true);
+        // The play button's pulse is decoration: a button without one must still come in.
+        if (PlayButton.GetComponent<Animator>() is { } pulse) pulse.enabled = true;
+        yield return new WaitForSeconds(0.5f);
+        SetButtonsEnabled(true);
+    }
+
+    /// <summary>The nine menu buttons take presses only when enabled; panels lock them.</summary>
+    void SetButtonsEnabled(bool on)
+    {
+        ButtonOf(FbButton).enabled = on;
+        ButtonOf(RateusButton).enabled = on;
+        ButtonOf(ShareButton).enabled = on;
+        ButtonOf(MoreButton).enabled = on;
+        ButtonOf(TwitterButton).enabled = on;
+        ButtonOf(ResetButton).enabled = on;
+        ButtonOf(YoutubeButton).enabled = on;
+        ButtonOf(ExitButton).enabled = on;
+        ButtonOf(PlayButton).enabled = on;
+    }
+
+    static Button ButtonOf(GameObject go) => go.GetComponent<Button>()!;
+
+    void Play_ButtonClickSound() => AudioSource.PlayClipAtPoint(Clicksound, transform.position);
+
+    public void Play()
+    {
+        Play_ButtonClickSound();
+        if (ads.Interrupt(ref a, 1)) return;
+        SceneManager.LoadScene("InAppurchase");
+        ads.LoadInterstitial();
+    }
+
+    public void Rateus() => OpenGated(6, MenuLinks.RateUs);
+    public void Moregames() => OpenGated(5, MenuLinks.MoreGames);
+    public void Facebook() => OpenGated(2, MenuLinks.Facebook);
+    public void Youtube() => OpenGated(3, MenuLinks.Youtube);
+    public void Twitter() => OpenGated(4, MenuLinks.Twitter);
+
+    void OpenGated(int code, string url)
+    {
+        Play_ButtonClickSound();
+        if (ads.Interrupt(ref a, code)) return;
+        Application.OpenURL(url);
+        ads.LoadInterstitial();
+    }
+
+    /// <summary>Hands the recommendation to the system's share sheet; no ad comes first.</summary>
+    public void Share()
+    {
+        Play_ButtonClickSound();
+        var intentClass = new AndroidJavaClass("android.content.Intent");
+        var player = new AndroidJavaClass(AndroidBridge.PlayerClass);
+        var intent = new AndroidJavaObject("android.content.Intent");
+        string message = MenuLinks.ShareMessage;
+        intent.Call<AndroidJavaObject>("setAction", intentClass.GetStatic<string>("ACTION_SEND"));
+        intent.Call<AndroidJavaObject>("putExtra", intentClass.GetStatic<string>("EXTRA_TEXT"), message);
+        intent.Call<AndroidJavaObject>("setType", "text/plain");
+        var activity = player.GetStatic<AndroidJavaObject>("currentActivity");
+        var chooser = intentClass.CallStatic<AndroidJavaObject>("createChooser", intent, "Share");
+        activity.Call("startActivity", chooser);
+    }
+
+    public void Reset()
+    {
+        Play_ButtonClickSound();
+        var grid = levelselection;
+        if (grid is null) return;
+        grid.level = Prefs.GetInt(grid.levelkey);
+        SaveKeys.ResetProgress();
+        grid.LockFrom(1);
+    }
+
+    public void SoundPlay()
+    {
+        Play_ButtonClickSound();
+        SoundSwitch.On();
+    }
+
+    public void SoundStop()
+    {
+        Play_ButtonClickSound();
+        SoundSwitch.Off();
+    }
+
+    public void RateusExit()
+    {
+        Play_ButtonClickSound();
+        if (ads.Interrupt(ref a, 7)) return;
+        OpenExitFlow();
+        ads.LoadInterstitial();
+    }
+
+    void OpenExitFlow()
+    {
+        RateUs.SetActive(true);
+        SetButtonsEnabled(false);
+        ads.ShowMrec(MrecPanel);
+    }
+
+    public void RateusNo()
+    {
+        Play_ButtonClickSound();
+        RateUs.SetActive(false);
+        Exit.SetActive(true);
+    }
+
+    public void Yes()
+    {
+        Play_ButtonClickSound();
+        if (ads.Interrupt(ref a, 8)) return;
+        Application.Quit();
+        ads.LoadInterstitial();
+    }
+
+    public void No()
+    {
+        Play_ButtonClickSound();
+        Exit.SetActive(false);
+        SetButtonsEnabled(true);
+    }
+
+    public void HideMrecAds() => ads.HideMrec(MrecPanel);
+
+    public void ShowInterstitial() => ads.ShowInterstitial();
+
+    void OnInterstitialClosed()
+    {
+        switch (a)
+        {
+            case 1: SceneManager.LoadScene("InAppurchase"); break;
+            case 2: OpenAndReload(MenuLinks.Facebook); break;
+            case 3: OpenAndReload(MenuLinks.Youtube); break;
+            case 4: OpenAndReload(MenuLinks.Twitter); break;
+            case 5: OpenAndReload(MenuLinks.MoreGames); break;
+            case 6: OpenAndReload(MenuLinks.RateUs); break;
+            case 7: OpenExitFlow(); break;
+            case 8: Application.Quit(); break;
+        }
+        a = 0;
+    }
+
+    void OpenAndReload(string url)
+    {
+        Application.OpenURL(url);
+        ads.LoadInterstitial();
+    }
+}

@@ -1,0 +1,275 @@
+using System.Collections;
+using Vorrigan.Game.Content.Levels;
+using Vorrigan.Game.Creatures.Civilians;
+using Vorrigan.Game.Creatures.Fighting;
+using Vorrigan.Game.Creatures.Grazing;
+using Vorrigan.Game.Level;
+
+namespace Vorrigan.Game.Player;
+
+/// <summary>The player animal's knowledge of the level's cast, its shared state flags, its blows and its zones.</summary>
+public class PlayerCollision : Behaviour
+{
+    public Animator? m_animator;
+    public bool isWaterTrigger;
+    public bool isRunFast;
+    public bool isRunFast1;
+    public bool isRunFast2;
+    public bool isRunFast3;
+    public bool isRunFast4;
+    public bool isRunFast5;
+    public bool isRunFast6;
+    public bool isRunFast7;
+    public bool isEatingAfter;
+    public bool isEating;
+    public bool isDeath;
+    public bool isPause;
+    public bool isPause1;
+    public bool isPause2;
+    public bool isPause3;
+    public bool isPause4;
+    public bool isAnimalAlert;
+    public bool isAnimalAlert1;
+    public bool isAnimalAlert2;
+    public bool isAnimalAlert3;
+    public bool enemyDeath;
+    public bool enemyEat;
+    public bool enemyEat1;
+    public GameObject[] Animals = [];
+    public GameObject[] Characters = [];
+    public GameObject[] EatAnimals = [];
+    public GameObject[] EatCharacters = [];
+    public GameObject[] EatCharacters1 = [];
+    public GameManager? Game;
+    public GazelleCollision? Gazelle;
+    public CheetahCollision? Cheetah;
+    public Civilian_Male? Male;
+    public Civilian_Female? Female;
+    public Civilian_Male1? Male1;
+    public Civilian_Female1? Female1;
+    public Civilian_Male2? Male2;
+    public Civilian_Female2? Female2;
+    public Civilian_Male3? Male3;
+    public Civilian_Female3? Female3;
+    public BuffaloCollision? Buffalo;
+    public BuffaloCollision1? Buffalo1;
+    public LionCollision? Lion;
+    public LionessCollision? Lioness;
+    public LionessCollision1? Lioness1;
+    public GorillaCollision? Gorilla;
+    public GorillaCollision1? Gorilla1;
+    public HyenaCollision? Hyena;
+    public HyenaCollision1? Hyena1;
+    public HyenaCollision2? Hyena2;
+    public TigerCollision? Tiger;
+    public ZebraCollision? Zebra;
+    public GiraffeCollision? Giraffe;
+    public GiraffeCollision1? Giraffe1;
+    public GiraffeCollision2? Giraffe2;
+    public CrocodileCollision? Crocodile;
+    public CrocodileCollision1? Crocodile1;
+    public CrocodileCollision2? Crocodile2;
+    public ElephantCollision? Elephant;
+    public BearCollision? Bear;
+    public RhinoCollision? Rhino;
+    public RhinoCollision1? Rhino1;
+    public HippoCollision? Hippo;
+    public HippoCollision1? Hippo1;
+    public BullCollision? Bull;
+    public SheepCollision? Sheep;
+    public PigCollision? Pig;
+    public PigCollision1? Pig1;
+    public PigCollision2? Pig2;
+    public PigCollision3? Pig3;
+    public CowCollision? Cow;
+    public GoatCollision? Goat;
+    public GoatCollision1? Goat1;
+    public CowCollision1? Cow1;
+    public PlayerButton? PlayButton;
+    public GameObject[] prefabAlert = [];
+    public GameObject[] prefabRunfast = [];
+    public GameObject[] Eatprefab = [];
+    public int hit1;
+    public int eat;
+    public int eat1;
+    public int hitenemy;
+    public int hitplayer;
+    public bool hitprop;
+    public bool hithuman;
+    public bool hitcar;
+    internal bool alreadyHit;
+    internal float force = 300f;
+    public float speed = 10f;
+    public GameObject? cameraRotate;
+
+    PlayerImpacts? impacts;
+    PlayerZones? zones;
+
+    internal PlayerImpacts Impacts => impacts ??= new PlayerImpacts(this);
+    internal PlayerZones Zones => zones ??= new PlayerZones(this);
+
+    protected override void Start()
+    {
+        enemyDeath = true;
+        if (transform.childCount > 0) m_animator = transform.GetChild(0).GetComponent<Animator>();
+        Game = FindObjectOfType<GameManager>();
+        FindCast();
+        PlayButton = FindObjectOfType<PlayerButton>();
+    }
+
+    void FindCast()
+    {
+        Gazelle = FindObjectOfType<GazelleCollision>();
+        Cheetah = FindObjectOfType<CheetahCollision>();
+        Male = FindObjectOfType<Civilian_Male>();
+        Female = FindObjectOfType<Civilian_Female>();
+        Male1 = FindObjectOfType<Civilian_Male1>();
+        Female1 = FindObjectOfType<Civilian_Female1>();
+        Male2 = FindObjectOfType<Civilian_Male2>();
+        Female2 = FindObjectOfType<Civilian_Female2>();
+        Male3 = FindObjectOfType<Civilian_Male3>();
+        Female3 = FindObjectOfType<Civilian_Female3>();
+        Buffalo = FindObjectOfType<BuffaloCollision>();
+        Buffalo1 = FindObjectOfType<BuffaloCollision1>();
+        Lion = FindObjectOfType<LionCollision>();
+        Lioness = FindObjectOfType<LionessCollision>();
+        Lioness1 = FindObjectOfType<LionessCollision1>();
+        Gorilla = FindObjectOfType<GorillaCollision>();
+        Gorilla1 = FindObjectOfType<GorillaCollision1>();
+        Hyena = FindObjectOfType<HyenaCollision>();
+        Hyena1 = FindObjectOfType<HyenaCollision1>();
+        Hyena2 = FindObjectOfType<HyenaCollision2>();
+        Tiger = FindObjectOfType<TigerCollision>();
+        Zebra = FindObjectOfType<ZebraCollision>();
+        Giraffe = FindObjectOfType<GiraffeCollision>();
+        Giraffe1 = FindObjectOfType<GiraffeCollision1>();
+        Giraffe2 = FindObjectOfType<GiraffeCollision2>();
+        Crocodile = FindObjectOfType<CrocodileCollision>();
+        Crocodile1 = FindObjectOfType<CrocodileCollision1>();
+        Crocodile2 = FindObjectOfType<CrocodileCollision2>();
+        Elephant = FindObjectOfType<ElephantCollision>();
+        Bear = FindObjectOfType<BearCollision>();
+        Rhino = FindObjectOfType<RhinoCollision>();
+        Rhino1 = FindObjectOfType<RhinoCollision1>();
+        Hippo = FindObjectOfType<HippoCollision>();
+        Hippo1 = FindObjectOfType<HippoCollision1>();
+        Bull = FindObjectOfType<BullCollision>();
+        Sheep = FindObjectOfType<SheepCollision>();
+        Pig = FindObjectOfType<PigCollision>();
+        Pig1 = FindObjectOfType<PigCollision1>();
+        Pig2 = FindObjectOfType<PigCollision2>();
+        Pig3 = FindObjectOfType<PigCollision3>();
+        Cow = FindObjectOfType<CowCollision>();
+        Goat = FindObjectOfType<GoatCollision>();
+        Goat1 = FindObjectOfType<GoatCollision1>();
+        Cow1 = FindObjectOfType<CowCollision1>();
+    }
+
+    /// <summary>The controller found at start-up for a mission target, or null.</summary>
+    internal Behaviour? ControllerOf(Cast who) => who switch
+    {
+        Cast.Male => Male,
+        Cast.Female => Female,
+        Cast.Male1 => Male1,
+        Cast.Female1 => Female1,
+        Cast.Male2 => Male2,
+        Cast.Female2 => Female2,
+        Cast.Male3 => Male3,
+        Cast.Female3 => Female3,
+        Cast.Rhino => Rhino,
+        Cast.Rhino1 => Rhino1,
+        Cast.Hippo => Hippo,
+        Cast.Hippo1 => Hippo1,
+        Cast.Pig => Pig,
+        Cast.Pig1 => Pig1,
+        Cast.Pig2 => Pig2,
+        Cast.Pig3 => Pig3,
+        Cast.Cow => Cow,
+        Cast.Cow1 => Cow1,
+        Cast.Sheep => Sheep,
+        Cast.Goat => Goat,
+        _ => null,
+    };
+
+    /// <summary>Raises or lowers the run-fast flag of target slot k.</summary>
+    internal void SetRunFast(int slot, bool value)
+    {
+        switch (slot)
+        {
+            case 0: isRunFast = value; break;
+            case 1: isRunFast1 = value; break;
+            case 2: isRunFast2 = value; break;
+            case 3: isRunFast3 = value; break;
+            case 4: isRunFast4 = value; break;
+            case 5: isRunFast5 = value; break;
+            case 6: isRunFast6 = value; break;
+            case 7: isRunFast7 = value; break;
+        }
+    }
+
+    protected override void OnControllerColliderHit(ControllerColliderHit hit) => Impacts.Contact(hit.gameObject);
+    protected override void OnTriggerEnter(Collider other) => Zones.Enter(other.gameObject);
+    protected override void OnTriggerExit(Collider other) => Zones.Exit(other.gameObject);
+
+    public void BoxIsTigger() => StartCoroutine(Complete(0));
+    public void BoxIsTigger1() => StartCoroutine(Complete(1));
+    public void BoxIsTigger2() => StartCoroutine(Complete(2));
+    public void BoxIsTigger3() => StartCoroutine(Complete(3));
+    public void BoxIsTigger4() => StartCoroutine(Complete(4));
+    public void BoxIsTigger5() => StartCoroutine(Complete(5));
+    public void BoxIsTigger6() => StartCoroutine(Complete(6));
+    public void BoxIsTigger7() => StartCoroutine(Complete(7));
+
+    /// <summary>Starts the completion routine of target slot k.</summary>
+    internal void CompleteSlot(int slot) => StartCoroutine(Complete(slot));
+
+    // A slot's kill counts a second later; each routine re-reads every flag, so the last one declares success.
+    IEnumerator Complete(int slot)
+    {
+        yield return new WaitForSeconds(1f);
+        int level = Game!.level_no;
+        int needed = Roster.SlotsNeeded(level);
+        if (slot >= needed) yield break;
+        PlayButton!.MarkDone(slot);
+        if (level == 5 && slot < 2)
+        {
+            var body = Animals[6 + slot];
+            body.GetComponent<CapsuleCollider>()!.enabled = false;
+            StartCoroutine(RemoveBody(body));
+        }
+        for (int k = 0; k < needed; k++)
+            if (!PlayButton.IsDone(k)) yield break;
+        SuccessSequence();
+    }
+
+    IEnumerator RemoveBody(GameObject body)
+    {
+        yield return new WaitForSeconds(3f);
+        Destroy(body);
+    }
+
+    /// <summary>Declares the level won and starts this component's success routine.</summary>
+    internal void SuccessSequence()
+    {
+        var game = Game!;
+        game.success = true;
+        game.success_canvas = true;
+        game.timecheck = false;
+        StartCoroutine(Success());
+    }
+
+    internal IEnumerator Success()
+    {
+        yield return new WaitForSeconds(1f);
+        var game = Game!;
+        game.SlideHud(false);
+        game.camButton.SetActive(false);
+        game.Player_Buttons[0].SetActive(false);
+        game.Player_Buttons[1].SetActive(false);
+        game.SetLevelIcon(false);
+        game.PlayerControl.SetActive(false);
+        game.Minimap.SetActive(false);
+        game.PlayerCam.SetActive(false);
+        cameraRotate!.SetActive(true);
+    }
+}

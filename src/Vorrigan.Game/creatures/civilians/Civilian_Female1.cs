@@ -1,7 +1,0 @@
-namespace Vorrigan.Game.Creatures;
-
-/// <summary>The civilian of target slot 3.</summary>
-public sealed class Civilian_Female1 : FemaleCivilian
-{
-    public override int RunFast => 3;
-}

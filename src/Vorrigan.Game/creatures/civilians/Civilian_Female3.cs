@@ -1,7 +1,0 @@
-namespace Vorrigan.Game.Creatures;
-
-/// <summary>The civilian of target slot 7.</summary>
-public sealed class Civilian_Female3 : FemaleCivilian
-{
-    public override int RunFast => 7;
-}

@@ -1,7 +1,0 @@
-namespace Vorrigan.Game.Creatures;
-
-/// <summary>The civilian of target slot 0.</summary>
-public sealed class Civilian_Male : MaleCivilian
-{
-    public override int RunFast => 0;
-}

@@ -1,7 +1,0 @@
-namespace Vorrigan.Game.Creatures;
-
-/// <summary>The civilian of target slot 4.</summary>
-public sealed class Civilian_Male2 : MaleCivilian
-{
-    public override int RunFast => 4;
-}

@@ -1,0 +1,90 @@
+using System.Globalization;
+using System.Numerics;
+using Vorrigan.Engine.Core;
+using Vorrigan.Engine.Navigation;
+using Vorrigan.Engine.Storage;
+using Vorrigan.Game.Creatures;
+using Vorrigan.Game.Level;
+using Vorrigan.Game.Content.Models;
+using Vorrigan.Game.Creatures.Fighting;
+using Vorrigan.Game.Player;
+
+namespace Vorrigan.Game.Tests.Play;
+
+/// <summary>Whole levels of the real level scene played by the bot with the first animal, and the three ways to lose one.</summary>
+[Collection(PlayStatics.Name)]
+public class LevelOutcomeTests
+{
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    [InlineData(4)]
+    [InlineData(5)]
+    [InlineData(6)]
+    [InlineData(7)]
+    [InlineData(8)]
+    [InlineData(9)]
+    public void TheBotWinsTheLevelWithinItsClockWithoutAnError(int level)
+    {
+        using var run = BotLevel.Start(level);
+        float clock = LevelTable.Rows[level].Clock;
+
+        string line = run.PlayToTheEnd(clock + BotLevel.PanelSlack);
+
+        string won = $"result: success level={level} time=";
+        Assert.StartsWith(won, line);
+        // The bot writes its time in the process's own culture.
+        float time = float.Parse(line[won.Length..], CultureInfo.CurrentCulture);
+        Assert.InRange(time, 1f, clock);
+        using (run.Host.Engine.MakeCurrent()) Assert.Equal(SaveKeys.CoinsPerWin, Prefs.GetInt(SaveKeys.TotalScore));
+        run.AssertNoException();
+    }
+
+    [Fact]
+    public void StandingStillInTheAnimalLevelRunsTheClockOut()
+    {
+        using var run = BotLevel.Start(1);
+        run.StandStill();
+        // Three seconds left instead of three minutes: the countdown is the same, the test is quicker.
+        run.Game.timer = 3f;
+
+        Assert.Equal("result: fail level=1 reason=timeout", run.ResultWhenOver(3f + BotLevel.PanelSlack));
+        Assert.False(run.Game.success_canvas);
+        run.AssertNoException();
+    }
+
+    [Fact]
+    public void StandingInALionsReachEndsInDeathWellInsideAMinute()
+    {
+        using var run = BotLevel.Start(4);
+        run.StandStill();
+        using (run.Host.Engine.MakeCurrent())
+        {
+            var lion = EngineObject.FindObjectOfType<LionCollision>()!.transform;
+            run.Animal.transform.position = lion.position + lion.forward * 2.5f;
+        }
+
+        Assert.Equal("result: fail level=4 reason=death", run.ResultWhenOver(45f));
+        Assert.True(run.Game.timer > LevelTable.Rows[4].Clock - 60f, "the lion took more than a minute");
+        run.AssertNoException();
+    }
+
+    [Fact]
+    public void ATownsmanReachingTheChurchDoorIsAnEscape()
+    {
+        using var run = BotLevel.Start(3);
+        run.StandStill();
+        using (run.Host.Engine.MakeCurrent())
+        {
+            var door = GameObject.Find("ChurchDoor")!.transform.position;
+            var townsman = run.Animal.GetComponent<Vorrigan.Game.Player.PlayerCollision>()!.Characters[0];
+            townsman.GetComponent<NavMeshAgent>()!.Warp(new Vector3(door.X, 0, door.Z));
+        }
+
+        Assert.Equal("result: fail level=3 reason=escape", run.ResultWhenOver(BotLevel.PanelSlack));
+        Assert.False(run.Animal.GetComponent<Vorrigan.Game.Player.PlayerCollision>()!.isDeath);
+        run.AssertNoException();
+    }
+}
