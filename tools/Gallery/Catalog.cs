@@ -1,0 +1,79 @@
+using System.Numerics;
+using System.Reflection;
+using Vorrigan.Engine.Core;
+using Vorrigan.Engine.Rendering;
+using Vorrigan.Game.Content.Art;
+using Vorrigan.Game.Content.Models;
+
+namespace Vorrigan.Gallery;
+
+/// <summary>One thing to show: its name and how to build it standing on a holder's origin.</summary>
+public sealed record Item(string Name, Action<Transform> Build, bool Animated = false);
+
+/// <summary>A picture of a family of models, one tile each.</summary>
+public sealed record Sheet(string Name, string Title, Color Backdrop, Color Ground, IReadOnlyList<Item> Items);
+
+/// <summary>Everything the game builds, grouped as the gallery shows it.</summary>
+public static class Catalog
+{
+    public static IReadOnlyList<Sheet> Sheets() =>
+    [
+        new("animals", "Animals and townspeople", Color.FromHex(0x9CC9EE), Color.FromHex(0x86B956), Animals()),
+        new("vehicles", "Vehicles, whole and wrecked", Color.FromHex(0x9CC9EE), Color.FromHex(0x8A8C92), Vehicles()),
+        new("city", "The city", Color.FromHex(0x9CC9EE), Color.FromHex(0x86B956), City()),
+    ];
+
+    // Every species the table declares, found by reflection so a new one shows up without editing this list.
+    static List<Item> Animals()
+    {
+        var items = new List<Item>();
+        foreach (var f in typeof(Species).GetFields(BindingFlags.Public | BindingFlags.Static))
+        {
+            if (f.GetValue(null) is Species s) items.Add(Creature(s));
+            else if (f.GetValue(null) is Species[] group) foreach (var p in group) items.Add(Creature(p));
+        }
+        return items;
+    }
+
+    static Item Creature(Species s) => new(s.Name, holder => CreatureModel.Build(holder, s).SetBool("isIdle", true), Animated: true);
+
+    static List<Item> Vehicles()
+    {
+        var items = new List<Item>();
+        foreach (var kind in Enum.GetValues<VehicleKind>())
+        {
+            int paint = (int)kind * 3;
+            items.Add(new(kind.ToString(), h => Parts.Piece(h, "Model", Vector3.Zero, VehicleModels.Mesh(kind, paint))));
+        }
+        return items;
+    }
+
+    static List<Item> City()
+    {
+        Item Mesh(string name, Mesh mesh) => new(name, h => Parts.Piece(h, "Model", Vector3.Zero, mesh));
+        return
+        [
+            Mesh("Street light", PropModels.StreetLight),
+            Mesh("Barrier", PropModels.Barrier),
+            Mesh("Cone", PropModels.Cone),
+            Mesh("Bench", PropModels.Bench),
+            Mesh("Bin", PropModels.Bin),
+            Mesh("Hydrant", PropModels.Hydrant),
+            Mesh("Fence", PropModels.FenceSection),
+            Mesh("Tree", PropModels.Tree(0)),
+            Mesh("Tree 2", PropModels.Tree(1)),
+            Mesh("Tree 3", PropModels.Tree(2)),
+            Mesh("Acacia", PropModels.Acacia),
+            Mesh("Bush", PropModels.Bush),
+            Mesh("Rock", PropModels.Rock(1)),
+            Mesh("Grass", PropModels.GrassTuft),
+            Mesh("Reeds", PropModels.Reed),
+            Mesh("Marker", PropModels.Marker(alert: true)),
+            new("Flats, 3 storeys", h => Parts.Piece(h, "Model", Vector3.Zero, BuildingModels.Block(14, 12, 3, 0), Materials.Facade)),
+            new("Offices, 7 storeys", h => Parts.Piece(h, "Model", Vector3.Zero, BuildingModels.Block(16, 16, 7, 2), Materials.Facade)),
+            Mesh("Church", BuildingModels.Church),
+            Mesh("Barn", BuildingModels.Barn),
+            Mesh("Silo", BuildingModels.Silo),
+        ];
+    }
+}
