@@ -38,11 +38,11 @@ shot shop --scene InAppurchase --frames 180
 shot level-selection --scene LevelSelection --frames 180
 shot loading --scene Loading --frames 90
 # The mission panel comes up two seconds into a level.
-shot mission --level 3 --frames 200
-for level in 0 1 2 3 4 5 6 7 8 9; do
-  shot "play-level$level" --level "$level" --animal 0 --autoplay --frames 600
+shot mission --level 4 --frames 200
+for level in 1 2 3 4 5 6 7 8 9 10; do
+  shot "play-level$level" --level "$level" --animal wolf --autoplay --frames 600
 done
 for panel in pause success fail; do
-  dotnet "$panels" --panel "$panel" --level 1 --window "$window" --out "$out/$panel.png" >/dev/null
+  dotnet "$panels" --panel "$panel" --level 2 --window "$window" --out "$out/$panel.png" >/dev/null
   echo "$out/$panel.png"
 done

@@ -18,11 +18,7 @@ public static class Program
     {
         var options = LaunchOptions.Parse(args, Console.Error);
         if (options is null) return 2;
-        if (options.ShowHelp)
-        {
-            Console.WriteLine(LaunchOptions.Help);
-            return 0;
-        }
+        if (options.AnswersItself) return options.Answer(Console.Out);
         Launch = options;
         if (!options.Headless && !DisplayCheck.HasDisplay())
         {
@@ -55,10 +51,10 @@ public static class Program
     {
         GameLaunch.Autoplay = options.Autoplay;
         GameLaunch.QuitWhenLevelEnds = options.Autoplay && options.Headless;
-        if (options.Level is not { } level) return options.Scene ?? GameScenes.Start;
+        if (options.LevelIndex is not { } level) return options.Scene ?? GameScenes.Start;
         using var _ = engine.MakeCurrent();
         engine.Prefs.SetInt("Level", level);
-        Vorrigan.Game.Menus.InAppurchase.count = options.Animal ?? 0;
+        Vorrigan.Game.Menus.InAppurchase.count = options.AnimalIndex ?? 0;
         return options.Scene ?? "MainScene";
     }
 

@@ -19,12 +19,12 @@ namespace Vorrigan.PanelShots;
 /// </summary>
 public static class Program
 {
-    const string Usage = "Usage: PanelShots --panel pause|success|fail --level N --out FILE.png [--window WxH]";
+    const string Usage = "Usage: PanelShots --panel pause|success|fail --level 1-10 --out FILE.png [--window WxH]";
 
     public static int Main(string[] args)
     {
         string? panel = null, output = null;
-        int level = 1, width = 1280, height = 720;
+        int level = 2, width = 1280, height = 720;
         for (int i = 0; i + 1 < args.Length; i += 2)
         {
             switch (args[i])
@@ -39,7 +39,7 @@ public static class Program
                     break;
             }
         }
-        if (panel is not ("pause" or "success" or "fail") || output is null || level is < 0 or > 9)
+        if (panel is not ("pause" or "success" or "fail") || output is null || level is < 1 or > 10)
         {
             Console.Error.WriteLine(Usage);
             return 2;
@@ -61,7 +61,7 @@ public static class Program
             using var backend = new DesktopBackend(new DesktopOptions { Width = width, Height = height, Audio = false, Resizable = false });
             backend.Attach(engine);
             GameScenes.Register(engine);
-            using (engine.MakeCurrent()) Prefs.SetInt("Level", level);
+            using (engine.MakeCurrent()) Prefs.SetInt("Level", level - 1);
             engine.Scenes.LoadNow("MainScene");
             var host = new GameHost(engine, backend);
             GameManager game;
@@ -89,7 +89,7 @@ public static class Program
                     shown = game.Success;
                     break;
             }
-            if (!Until(host, () => shown.activeSelf, LevelTable.Rows[level].Clock + 5)) return Fail($"the {panel} panel never came up");
+            if (!Until(host, () => shown.activeSelf, LevelTable.Rows[level - 1].Clock + 5)) return Fail($"the {panel} panel never came up");
             // Panels slide in; let them settle.
             Until(host, () => false, 1.5);
 

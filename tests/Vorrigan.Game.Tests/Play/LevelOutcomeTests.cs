@@ -33,7 +33,7 @@ public class LevelOutcomeTests
 
         string line = run.PlayToTheEnd(clock + BotLevel.PanelSlack);
 
-        string won = $"result: success level={level} time=";
+        string won = $"result: success level={level + 1} time=";
         Assert.StartsWith(won, line);
         // The bot writes its time in the process's own culture.
         float time = float.Parse(line[won.Length..], CultureInfo.CurrentCulture);
@@ -50,7 +50,7 @@ public class LevelOutcomeTests
         // Three seconds left instead of three minutes: the countdown is the same, the test is quicker.
         run.Game.timer = 3f;
 
-        Assert.Equal("result: fail level=1 reason=timeout", run.ResultWhenOver(3f + BotLevel.PanelSlack));
+        Assert.Equal("result: fail level=2 reason=timeout", run.ResultWhenOver(3f + BotLevel.PanelSlack));
         Assert.False(run.Game.success_canvas);
         run.AssertNoException();
     }
@@ -66,7 +66,7 @@ public class LevelOutcomeTests
             run.Animal.transform.position = lion.position + lion.forward * 2.5f;
         }
 
-        Assert.Equal("result: fail level=4 reason=death", run.ResultWhenOver(45f));
+        Assert.Equal("result: fail level=5 reason=death", run.ResultWhenOver(45f));
         Assert.True(run.Game.timer > LevelTable.Rows[4].Clock - 60f, "the lion took more than a minute");
         run.AssertNoException();
     }
@@ -83,7 +83,7 @@ public class LevelOutcomeTests
             townsman.GetComponent<NavMeshAgent>()!.Warp(new Vector3(door.X, 0, door.Z));
         }
 
-        Assert.Equal("result: fail level=3 reason=escape", run.ResultWhenOver(BotLevel.PanelSlack));
+        Assert.Equal("result: fail level=4 reason=escape", run.ResultWhenOver(BotLevel.PanelSlack));
         Assert.False(run.Animal.GetComponent<Vorrigan.Game.Player.PlayerCollision>()!.isDeath);
         run.AssertNoException();
     }

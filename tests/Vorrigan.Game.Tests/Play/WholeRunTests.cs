@@ -64,7 +64,7 @@ public sealed class WholeRunTests : IDisposable
         Reach("MainScene", 15f);
         int before = run.Results.Length;
         Assert.True(Until(() => run.Results.IndexOf('\n', before) >= 0, LevelTable.Rows[level].Clock + 30f), $"the bot never finished level {level}");
-        Assert.StartsWith($"result: success level={level} ", run.Results[before..]);
+        Assert.StartsWith($"result: success level={level + 1} ", run.Results[before..]);
     }
 
     int Coins

@@ -168,10 +168,13 @@ public sealed class AutoPlayer : Behaviour
         if (!(game.Success.activeInHierarchy || game.Fail.activeInHierarchy || game.Skip.activeInHierarchy)) return;
         reported = true;
         float played = Time.time - startedAt;
+        // People number the levels from 1.
+        int level = game.level_no + 1;
         string line = game.success_canvas
-            ? string.Create(System.Globalization.CultureInfo.InvariantCulture, $"result: success level={game.level_no} time={played:0.0}")
-            : $"result: fail level={game.level_no} reason={(player.isDeath ? "death" : game.timer < 1f ? "timeout" : "escape")}";
-        Debug.Log(line);
+            ? string.Create(System.Globalization.CultureInfo.InvariantCulture, $"result: success level={level} time={played:0.0}")
+            : $"result: fail level={level} reason={(player.isDeath ? "death" : game.timer < 1f ? "timeout" : "escape")}";
+        // The result line itself goes to its writer only, so a headless run prints it once.
+        Debug.Log($"The bot's play of level {level} is over.");
         GameLaunch.ResultWriter.WriteLine(line);
         if (GameLaunch.QuitWhenLevelEnds) Application.Quit();
     }
