@@ -77,9 +77,6 @@ public class GameManager : Behaviour
     public const float EndPanelDelay = 1f;
     public const float SkipLeaveDelay = 2f;
 
-    static readonly string[] HudShown = ["Score", "Timer", "PlayerLife", "Pause"];
-    static readonly string[] HudHidden = ["Score1", "Timer1", "PlayerLife1", "Pause1"];
-
     /// <summary>Follow-camera distance and height by step of the camera button.</summary>
     static readonly (float distance, float height)[] CameraSteps = [(8.5f, 4.5f), (11f, 6f), (13.5f, 7.5f), (16f, 9f), (6f, 3f)];
 
@@ -184,9 +181,10 @@ public class GameManager : Behaviour
     public void SlideHud(bool shown)
     {
         var hud = Maincanvas.transform;
-        for (int i = 0; i < HudShown.Length; i++)
-            hud.GetChild(i).GetComponent<Animator>()!.Play(shown ? HudShown[i] : HudHidden[i]);
-        camButton.GetComponent<Animator>()!.Play(shown ? "Cam" : "Cam1");
+        var states = shown ? HudGroups.Shown : HudGroups.Hidden;
+        for (int i = 0; i < states.Length; i++)
+            hud.GetChild(i).GetComponent<Animator>()!.Play(states[i]);
+        camButton.GetComponent<Animator>()!.Play(shown ? HudGroups.CamShown : HudGroups.CamHidden);
     }
 
     /// <summary>Shows or hides the current level's counter icon; levels without a counter have none.</summary>
@@ -215,8 +213,8 @@ public class GameManager : Behaviour
         PlayerCam.SetActive(true);
         Minimap.SetActive(true);
         camButton.SetActive(true);
-        Player_Buttons[0].SetActive(true);
-        Player_Buttons[1].SetActive(true);
+        Player_Buttons[ActionButton.Attack].SetActive(true);
+        Player_Buttons[ActionButton.Walk].SetActive(true);
         SetLevelIcon(true);
         timecheck = true;
         ads.LoadInterstitial();
@@ -240,17 +238,8 @@ public class GameManager : Behaviour
 
     void TimeOut()
     {
-        fail = true;
-        fail_canvas = true;
-        timecheck = false;
-        PlayerCam.SetActive(false);
-        PlayerControl.SetActive(false);
-        RotateCamera[SelectedAnimal].SetActive(true);
-        Minimap.SetActive(false);
-        SlideHud(false);
-        foreach (var b in Player_Buttons) b.SetActive(false);
-        camButton.SetActive(false);
-        SetLevelIcon(false);
+        LevelEnd.Request(this, won: false);
+        LevelEnd.Present(this, LevelEnding.TimeOut, playercol, RotateCamera[SelectedAnimal]);
     }
 
     public IEnumerator SuccessIE()
@@ -290,7 +279,7 @@ public class GameManager : Behaviour
 
     void LeaveTowardsLevelSelection()
     {
-        SceneManager.LoadScene("LevelSelection");
+        SceneManager.LoadScene(SceneNames.LevelSelection);
         SaveKeys.AdvanceProgress(ref level_no);
         ads.HideBanner();
     }
@@ -304,7 +293,7 @@ public class GameManager : Behaviour
 
     void GoHome()
     {
-        SceneManager.LoadScene("Mainmenu");
+        SceneManager.LoadScene(SceneNames.Mainmenu);
         ads.HideBanner();
     }
 
@@ -317,7 +306,7 @@ public class GameManager : Behaviour
 
     void Replay()
     {
-        SceneManager.LoadScene("Loading");
+        SceneManager.LoadScene(SceneNames.Loading);
         ads.HideBanner();
     }
 

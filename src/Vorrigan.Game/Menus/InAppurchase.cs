@@ -39,6 +39,9 @@ public class InAppurchase : Behaviour
     /// <summary>What to do when the interstitial closes: 1 level selection, 2 purchase panel, 3 rewarded ad shown.</summary>
     public static int b;
 
+    /// <summary>Continuation codes of the shop's ads: the play and unlock buttons' interstitials, and the coin video.</summary>
+    public const int PlayCode = 1, UnlockCode = 2, VideoCode = 3;
+
     public string adUnitIdInterstitial = AdSettings.MenuInterstitialUnit;
     public string bannerAdUnitId = AdSettings.BannerUnit;
     public string adUnitIdReward = AdSettings.RewardedUnit;
@@ -170,7 +173,7 @@ public class InAppurchase : Behaviour
     public void UnLock()
     {
         Play_ButtonClickSound();
-        if (ads.Interrupt(ref b, 2)) return;
+        if (ads.Interrupt(ref b, UnlockCode)) return;
         OpenPurchaseStep();
         ads.LoadInterstitial();
     }
@@ -225,7 +228,7 @@ public class InAppurchase : Behaviour
         Play_ButtonClickSound();
         if (ads.ShowRewarded())
         {
-            b = 3;
+            b = VideoCode;
             StartCoroutine(AddScore());
             return;
         }
@@ -261,13 +264,13 @@ public class InAppurchase : Behaviour
     public void Play()
     {
         Play_ButtonClickSound();
-        if (ads.Interrupt(ref b, 1)) return;
+        if (ads.Interrupt(ref b, PlayCode)) return;
         LeaveForLevels();
     }
 
     void LeaveForLevels()
     {
-        SceneManager.LoadScene("LevelSelection");
+        SceneManager.LoadScene(SceneNames.LevelSelection);
         ads.HideBanner();
     }
 
@@ -288,8 +291,8 @@ public class InAppurchase : Behaviour
 
     void OnInterstitialClosed()
     {
-        if (b == 1) LeaveForLevels();
-        else if (b == 2) OpenPurchaseStep();
+        if (b == PlayCode) LeaveForLevels();
+        else if (b == UnlockCode) OpenPurchaseStep();
         b = 0;
     }
 

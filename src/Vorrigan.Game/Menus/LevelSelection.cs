@@ -89,7 +89,7 @@ public class LevelSelection : Behaviour
             StartCoroutine(LevelStart());
             return;
         }
-        SceneManager.LoadScene("Loading");
+        SceneManager.LoadScene(SceneNames.Loading);
         Prefs.SetInt(SaveKeys.Level, val);
     }
 
@@ -118,7 +118,7 @@ public class LevelSelection : Behaviour
     IEnumerator LevelStart()
     {
         yield return new WaitForSeconds(0.25f);
-        SceneManager.LoadScene("Loading");
+        SceneManager.LoadScene(SceneNames.Loading);
     }
 
     void OnInterstitialClosed() => c = 0;

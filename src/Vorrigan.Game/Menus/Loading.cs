@@ -1,5 +1,7 @@
 using System.Collections;
 
+using Vorrigan.Game.Level;
+
 namespace Vorrigan.Game.Menus;
 
 /// <summary>The loading screen between level selection and the level: fills its bar, then opens the level.</summary>
@@ -32,7 +34,7 @@ public class Loading : Behaviour
     IEnumerator LevelStartup()
     {
         yield return new WaitForSeconds(1f);
-        SceneManager.LoadScene("MainScene");
+        SceneManager.LoadScene(SceneNames.MainScene);
     }
 
     static string[] MakeLabels()

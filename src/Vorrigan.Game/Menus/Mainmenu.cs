@@ -31,6 +31,9 @@ public class Mainmenu : Behaviour
     /// <summary>The action held back by the interstitial on screen (1 play … 8 quit); 0 when none.</summary>
     public static int a;
 
+    /// <summary>Continuation codes of the main menu's interstitials.</summary>
+    public const int PlayCode = 1, FacebookCode = 2, YoutubeCode = 3, TwitterCode = 4, MoreGamesCode = 5, RateCode = 6, ExitOfferCode = 7, QuitCode = 8;
+
     readonly AdPlacements ads = new(AdFormats.Interstitial | AdFormats.Mrec);
 
     protected override void Start()
@@ -93,16 +96,16 @@ public class Mainmenu : Behaviour
     public void Play()
     {
         Play_ButtonClickSound();
-        if (ads.Interrupt(ref a, 1)) return;
-        SceneManager.LoadScene("InAppurchase");
+        if (ads.Interrupt(ref a, PlayCode)) return;
+        SceneManager.LoadScene(SceneNames.InAppurchase);
         ads.LoadInterstitial();
     }
 
-    public void Rateus() => OpenGated(6, MenuLinks.RateUs);
-    public void Moregames() => OpenGated(5, MenuLinks.MoreGames);
-    public void Facebook() => OpenGated(2, MenuLinks.Facebook);
-    public void Youtube() => OpenGated(3, MenuLinks.Youtube);
-    public void Twitter() => OpenGated(4, MenuLinks.Twitter);
+    public void Rateus() => OpenGated(RateCode, MenuLinks.RateUs);
+    public void Moregames() => OpenGated(MoreGamesCode, MenuLinks.MoreGames);
+    public void Facebook() => OpenGated(FacebookCode, MenuLinks.Facebook);
+    public void Youtube() => OpenGated(YoutubeCode, MenuLinks.Youtube);
+    public void Twitter() => OpenGated(TwitterCode, MenuLinks.Twitter);
 
     void OpenGated(int code, string url)
     {
@@ -153,7 +156,7 @@ public class Mainmenu : Behaviour
     public void RateusExit()
     {
         Play_ButtonClickSound();
-        if (ads.Interrupt(ref a, 7)) return;
+        if (ads.Interrupt(ref a, ExitOfferCode)) return;
         OpenExitFlow();
         ads.LoadInterstitial();
     }
@@ -175,7 +178,7 @@ public class Mainmenu : Behaviour
     public void Yes()
     {
         Play_ButtonClickSound();
-        if (ads.Interrupt(ref a, 8)) return;
+        if (ads.Interrupt(ref a, QuitCode)) return;
         Application.Quit();
         ads.LoadInterstitial();
     }
@@ -195,14 +198,14 @@ public class Mainmenu : Behaviour
     {
         switch (a)
         {
-            case 1: SceneManager.LoadScene("InAppurchase"); break;
-            case 2: OpenAndReload(MenuLinks.Facebook); break;
-            case 3: OpenAndReload(MenuLinks.Youtube); break;
-            case 4: OpenAndReload(MenuLinks.Twitter); break;
-            case 5: OpenAndReload(MenuLinks.MoreGames); break;
-            case 6: OpenAndReload(MenuLinks.RateUs); break;
-            case 7: OpenExitFlow(); break;
-            case 8: Application.Quit(); break;
+            case PlayCode: SceneManager.LoadScene(SceneNames.InAppurchase); break;
+            case FacebookCode: OpenAndReload(MenuLinks.Facebook); break;
+            case YoutubeCode: OpenAndReload(MenuLinks.Youtube); break;
+            case TwitterCode: OpenAndReload(MenuLinks.Twitter); break;
+            case MoreGamesCode: OpenAndReload(MenuLinks.MoreGames); break;
+            case RateCode: OpenAndReload(MenuLinks.RateUs); break;
+            case ExitOfferCode: OpenExitFlow(); break;
+            case QuitCode: Application.Quit(); break;
         }
         a = 0;
     }

@@ -1,5 +1,6 @@
 using System.Collections;
 using Vorrigan.Game.Ads;
+using Vorrigan.Game.Level;
 
 namespace Vorrigan.Game.Menus;
 
@@ -9,8 +10,10 @@ public class SplashScreen : Behaviour
     public string adUnitIdInterstitial = AdSettings.InterstitialUnit;
     public int retryAttempt { get => ads.retryAttemptInterstitial; set => ads.retryAttemptInterstitial = value; }
 
-    /// <summary>1 while the splash's interstitial is up: open the main menu when it closes.</summary>
+    /// <summary><see cref="MainmenuCode"/> while the splash's interstitial is up: open the main menu when it closes.</summary>
     public static int a;
+
+    public const int MainmenuCode = 1;
 
     readonly AdPlacements ads = new(AdFormats.Interstitial);
     Action<string, AdError, AdInfo>? onDisplayFailed;
@@ -40,21 +43,21 @@ public class SplashScreen : Behaviour
     IEnumerator LevelStartup()
     {
         yield return new WaitForSeconds(2.5f);
-        if (ads.Interrupt(ref a, 1)) yield break;
-        SceneManager.LoadScene("Mainmenu");
+        if (ads.Interrupt(ref a, MainmenuCode)) yield break;
+        SceneManager.LoadScene(SceneNames.Mainmenu);
     }
 
     void OnInterstitialClosed()
     {
-        if (a == 1) SceneManager.LoadScene("Mainmenu");
+        if (a == MainmenuCode) SceneManager.LoadScene(SceneNames.Mainmenu);
         a = 0;
     }
 
     void OnInterstitialDisplayFailed(string unit, AdError error, AdInfo info)
     {
-        if (a != 1) return;
+        if (a != MainmenuCode) return;
         a = 0;
         Debug.Log("Splash interstitial failed to display; opening the main menu.");
-        SceneManager.LoadScene("Mainmenu");
+        SceneManager.LoadScene(SceneNames.Mainmenu);
     }
 }

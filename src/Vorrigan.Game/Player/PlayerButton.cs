@@ -112,12 +112,12 @@ public class PlayerButton : Behaviour
         MarkDone(slot);
 
         var buttons = Game!.Player_Buttons;
-        buttons[4].SetActive(false);
+        buttons[ActionButton.Eat].SetActive(false);
         if (Player.enemyEat || Player.enemyEat1)
         {
-            buttons[0].SetActive(true);
-            buttons[1].SetActive(true);
-            buttons[Player.isWaterTrigger ? 3 : 2].SetActive(true);
+            buttons[ActionButton.Attack].SetActive(true);
+            buttons[ActionButton.Walk].SetActive(true);
+            buttons[Player.isWaterTrigger ? ActionButton.Swim : ActionButton.Creep].SetActive(true);
         }
 
         bool won = eat == 0 && eat1 == 1 && (!EatingRows.UsesThirdCarcass(level) || eat2 == 0);
@@ -127,21 +127,7 @@ public class PlayerButton : Behaviour
 
     void SuccessSequence()
     {
-        Game!.success = true;
-        Game.success_canvas = true;
-        Game.timecheck = false;
-        StartCoroutine(SuccessRoutine());
-    }
-
-    IEnumerator SuccessRoutine()
-    {
-        yield return new WaitForSeconds(0.5f);
-        var game = Game!;
-        game.SlideHud(false);
-        foreach (var button in game.Player_Buttons) button.SetActive(false);
-        game.PlayerControl.SetActive(false);
-        game.Minimap.SetActive(false);
-        game.PlayerCam.SetActive(false);
-        Player!.cameraRotate!.SetActive(true);
+        LevelEnd.Request(Game!, won: true);
+        StartCoroutine(LevelEnd.PresentAfter(Game!, LevelEnding.WonByEating, Player, Player!.cameraRotate));
     }
 }

@@ -251,25 +251,9 @@ public class PlayerCollision : Behaviour
     /// <summary>Declares the level won and starts this component's success routine.</summary>
     internal void SuccessSequence()
     {
-        var game = Game!;
-        game.success = true;
-        game.success_canvas = true;
-        game.timecheck = false;
+        LevelEnd.Request(Game!, won: true);
         StartCoroutine(Success());
     }
 
-    internal IEnumerator Success()
-    {
-        yield return new WaitForSeconds(1f);
-        var game = Game!;
-        game.SlideHud(false);
-        game.camButton.SetActive(false);
-        game.Player_Buttons[0].SetActive(false);
-        game.Player_Buttons[1].SetActive(false);
-        game.SetLevelIcon(false);
-        game.PlayerControl.SetActive(false);
-        game.Minimap.SetActive(false);
-        game.PlayerCam.SetActive(false);
-        cameraRotate!.SetActive(true);
-    }
+    internal IEnumerator Success() => LevelEnd.PresentAfter(Game!, LevelEnding.Won, this, cameraRotate);
 }

@@ -35,7 +35,7 @@ public sealed class AutoPlayer : Behaviour
         game = FindObjectOfType<GameManager>()!;
         player = FindObjectOfType<PlayerCollision>()!;
         stick = GameObject.Find("Fixed Joystick")!.GetComponent<Joystick>()!;
-        attack = game.Player_Buttons[0].GetComponent<Button>()!;
+        attack = game.Player_Buttons[ActionButton.Attack].GetComponent<Button>()!;
         targets = new BotTargets(game.level_no, player);
         wild = FindObjectsOfType<FightingAnimal>();
         navigation = EngineContext.Current.Navigation;

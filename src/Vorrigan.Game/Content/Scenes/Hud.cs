@@ -16,7 +16,7 @@ public sealed class Hud
     public MapCanvasController Map = null!;
     public GameObject CamButton = null!;
     public GameObject PlayerControl = null!;
-    public GameObject[] PlayerButtons = new GameObject[5];
+    public GameObject[] PlayerButtons = new GameObject[ActionButton.Count];
     public GameObject Instruction = null!, Success = null!, Fail = null!, Pause = null!, Skip = null!, Video = null!, VideoNot = null!, MrecPanel = null!;
     public Text MissionText = null!;
 }

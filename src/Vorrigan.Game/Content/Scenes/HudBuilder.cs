@@ -20,15 +20,15 @@ public static class HudBuilder
         hud.Maincanvas = root;
         var r = root.transform;
 
-        var coins = Slide(Ui.Panel(r, "Score", Ui.TopLeft, new Vector2(140, -50), new Vector2(230, 64), Ui.Shadow, 32), "Score", "Score1", new Vector2(0, 160));
+        var coins = Slide(Ui.Panel(r, "Score", Ui.TopLeft, new Vector2(140, -50), new Vector2(230, 64), Ui.Shadow, 32), HudGroups.Shown[HudGroups.Score], HudGroups.Hidden[HudGroups.Score], new Vector2(0, 160));
         Ui.Icon(coins.transform, "CoinIcon", Icons.Coin, new Vector2(0, 0.5f), new Vector2(36, 0), new Vector2(50, 50));
         hud.Score = Ui.Label(coins.transform, "ScoreText", "0", 34, Color.white, Ui.Centre, new Vector2(24, 0), new Vector2(150, 52));
 
-        var clock = Slide(Ui.Panel(r, "Timer", Ui.Top, new Vector2(0, -50), new Vector2(220, 64), Ui.Shadow, 32), "Timer", "Timer1", new Vector2(0, 160));
+        var clock = Slide(Ui.Panel(r, "Timer", Ui.Top, new Vector2(0, -50), new Vector2(220, 64), Ui.Shadow, 32), HudGroups.Shown[HudGroups.Timer], HudGroups.Hidden[HudGroups.Timer], new Vector2(0, 160));
         Ui.Icon(clock.transform, "ClockIcon", Icons.Clock, new Vector2(0, 0.5f), new Vector2(34, 0), new Vector2(46, 46));
         hud.Clock = Ui.Label(clock.transform, "TimerText", " 00 : 00", 34, Color.white, Ui.Centre, new Vector2(22, 0), new Vector2(160, 52));
 
-        var life = Slide(Ui.Rect(r, "PlayerLife", Ui.TopLeft, new Vector2(200, -122), new Vector2(340, 40)), "PlayerLife", "PlayerLife1", new Vector2(-500, 0));
+        var life = Slide(Ui.Rect(r, "PlayerLife", Ui.TopLeft, new Vector2(200, -122), new Vector2(340, 40)), HudGroups.Shown[HudGroups.PlayerLife], HudGroups.Hidden[HudGroups.PlayerLife], new Vector2(-500, 0));
         Ui.Icon(life.transform, "Heart", Icons.Heart, new Vector2(0, 0.5f), new Vector2(22, 0), new Vector2(44, 44));
         var frame = Ui.Panel(life.transform, "Frame", new Vector2(0, 0.5f), new Vector2(190, 0), new Vector2(280, 30), Ui.Shadow, 15);
         var fill = Ui.Panel(Ui.Fill(frame.transform, "Fill", 4), Ui.Berry, 11);
@@ -37,14 +37,14 @@ public static class HudBuilder
         fill.fillAmount = 1;
         hud.PlayerLife = fill;
 
-        var pause = Slide(Ui.RoundButton(r, "Pause", Icons.Pause, Ui.TopRight, new Vector2(-60, -50), 80, Ui.Sky, game.PauseManu).gameObject, "Pause", "Pause1", new Vector2(200, 0));
+        var pause = Slide(Ui.RoundButton(r, "Pause", Icons.Pause, Ui.TopRight, new Vector2(-60, -50), 80, Ui.Sky, game.PauseManu).gameObject, HudGroups.Shown[HudGroups.Pause], HudGroups.Hidden[HudGroups.Pause], new Vector2(200, 0));
         pause.GetComponent<Button>()!.keys = [KeyCode.P];
 
         Counters(c, hud);
         Minimap(c, hud);
         var cam = Ui.RoundButton(c, "CamButton", Icons.Camera, Ui.TopRight, new Vector2(-60, -330), 70, Color.FromHex(0x6B6F7A), game.BuffaloCamera);
         cam.keys = [KeyCode.V];
-        hud.CamButton = Slide(cam.gameObject, "Cam", "Cam1", new Vector2(200, 0));
+        hud.CamButton = Slide(cam.gameObject, HudGroups.CamShown, HudGroups.CamHidden, new Vector2(200, 0));
         Controls(c, hud, buttons);
         Panels(hud, game);
         return hud;
@@ -111,12 +111,12 @@ public static class HudBuilder
         joystick.handle = (RectTransform)handle.transform;
         joystick.deadZone = 0.08f;
 
-        hud.PlayerButtons[0] = Hold(c, "AttackButton", Icons.Claw, new Vector2(-140, 150), 150, Ui.Berry, pb.Start_Attack, pb.Stop_Attack, KeyCode.Space, KeyCode.J, KeyCode.JoystickButton0);
-        hud.PlayerButtons[1] = Hold(c, "WalkButton", Icons.Walk, new Vector2(-300, 110), 100, Ui.Sky, pb.Start_Walk, pb.Stop_Walk, KeyCode.LeftShift);
-        hud.PlayerButtons[2] = Hold(c, "CreepButton", Icons.Creep, new Vector2(-140, 320), 100, Color.FromHex(0x8A4FC8), pb.Start_Creeping, pb.Stop_Creeping, KeyCode.C);
-        hud.PlayerButtons[3] = Hold(c, "SwimButton", Icons.Swim, new Vector2(-140, 320), 100, Color.FromHex(0x2AA6A0), pb.Start_SwimWalk, pb.Stop_SwimWalk, KeyCode.Q);
-        hud.PlayerButtons[4] = Hold(c, "EatButton", Icons.Eat, new Vector2(-300, 260), 100, Ui.Leaf, pb.Start_Eating, pb.Stop_Eating, KeyCode.E);
-        var eat = hud.PlayerButtons[4].GetComponent<Button>()!;
+        hud.PlayerButtons[ActionButton.Attack] = Hold(c, "AttackButton", Icons.Claw, new Vector2(-140, 150), 150, Ui.Berry, pb.Start_Attack, pb.Stop_Attack, KeyCode.Space, KeyCode.J, KeyCode.JoystickButton0);
+        hud.PlayerButtons[ActionButton.Walk] = Hold(c, "WalkButton", Icons.Walk, new Vector2(-300, 110), 100, Ui.Sky, pb.Start_Walk, pb.Stop_Walk, KeyCode.LeftShift);
+        hud.PlayerButtons[ActionButton.Creep] = Hold(c, "CreepButton", Icons.Creep, new Vector2(-140, 320), 100, Color.FromHex(0x8A4FC8), pb.Start_Creeping, pb.Stop_Creeping, KeyCode.C);
+        hud.PlayerButtons[ActionButton.Swim] = Hold(c, "SwimButton", Icons.Swim, new Vector2(-140, 320), 100, Color.FromHex(0x2AA6A0), pb.Start_SwimWalk, pb.Stop_SwimWalk, KeyCode.Q);
+        hud.PlayerButtons[ActionButton.Eat] = Hold(c, "EatButton", Icons.Eat, new Vector2(-300, 260), 100, Ui.Leaf, pb.Start_Eating, pb.Stop_Eating, KeyCode.E);
+        var eat = hud.PlayerButtons[ActionButton.Eat].GetComponent<Button>()!;
         eat.onClick.AddListener(pb.Eating);
     }
 

@@ -52,14 +52,10 @@ public abstract class Civilian : Behaviour
     internal void Entered(GameObject volume)
     {
         if (!volume.CompareTag(ChurchTag) || Game is null) return;
-        EndOfLevel.Fail(Game);
+        LevelEnd.Request(Game, won: false);
         StartCoroutine(Success());
     }
 
     /// <summary>The end-of-level presentation after an escape.</summary>
-    public IEnumerator Success()
-    {
-        yield return new WaitForSeconds(EndOfLevel.Delay);
-        EndOfLevel.Present(Game!, playercol, ButtonHiding.AttackWalkCreep, playercol?.cameraRotate);
-    }
+    public IEnumerator Success() => LevelEnd.PresentAfter(Game!, LevelEnding.Lost(ButtonHiding.AttackWalkCreep), playercol, playercol?.cameraRotate);
 }

@@ -149,7 +149,7 @@ public abstract class FightingAnimal : Behaviour
         playercol!.isDeath = true;
         Victorious();
         StopPack();
-        EndOfLevel.Fail(Game!);
+        LevelEnd.Request(Game!, won: false);
         StartCoroutine(Success());
     }
 
@@ -170,9 +170,5 @@ public abstract class FightingAnimal : Behaviour
     private protected virtual void StopPack() { }
 
     /// <summary>The end-of-level presentation after this animal's kill.</summary>
-    public IEnumerator Success()
-    {
-        yield return new WaitForSeconds(EndOfLevel.Delay);
-        EndOfLevel.Present(Game!, playercol, Kind.Hiding, cameraRotate);
-    }
+    public IEnumerator Success() => LevelEnd.PresentAfter(Game!, LevelEnding.Lost(Kind.Hiding), playercol, cameraRotate);
 }

@@ -1,4 +1,5 @@
 using Vorrigan.Game.Creatures;
+using Vorrigan.Game.Level;
 
 namespace Vorrigan.Game.Creatures.Fighting;
 
