@@ -96,7 +96,9 @@ public class GameManager : Behaviour
         foreach (var icon in Propicon) icon.SetActive(false);
         var animal = Player[SelectedAnimal];
         animal.SetActive(true);
-        Minimap.GetComponent<MapCanvasController>()!.playerTransform = animal.transform;
+        // The map's arrow shows the heading, and only the model turns, never the animal's root.
+        var model = animal.transform.childCount > 0 ? animal.transform.GetChild(0) : animal.transform;
+        Minimap.GetComponent<MapCanvasController>()!.playerTransform = model;
         PlayerCam.GetComponent<PlayerCamera>()!.target = animal.transform;
     }
 
@@ -419,7 +421,7 @@ public class GameManager : Behaviour
         camButton.SetActive(false);
         Player_Buttons[0].SetActive(false);
         Player_Buttons[1].SetActive(false);
-        if (PauseSlots.For(level_no) is not null) PauseSlots.Apply(level_no, playercol!, PlayButton!, resume: false);
+        PauseSlots.Apply(level_no, playercol!, PlayButton!, resume: false);
         SetLevelIcon(false);
         timecheck = false;
         ads.ShowMrec(MrecPanel);
@@ -441,7 +443,7 @@ public class GameManager : Behaviour
         camButton.SetActive(true);
         Player_Buttons[0].SetActive(true);
         Player_Buttons[1].SetActive(true);
-        if (PauseSlots.For(level_no) is not null) PauseSlots.Apply(level_no, playercol!, PlayButton!, resume: true);
+        PauseSlots.Apply(level_no, playercol!, PlayButton!, resume: true);
         SetLevelIcon(true);
         timecheck = true;
         ads.LoadInterstitial();

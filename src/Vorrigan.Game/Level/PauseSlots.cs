@@ -31,12 +31,13 @@ public static class PauseSlots
     public static PauseSlot[]? For(int level) => (uint)level < (uint)Levels.Length ? Levels[level] : null;
 
     /// <summary>
-    /// Pause (resume false) or resume the level's targets still in play: pose them for the situation,
-    /// clear (or raise) the run-fast flags of a running pair, set isPause, and switch their agents.
-    /// Levels without slots are left untouched.
+    /// Pause (resume false) or resume the level: isPause is raised in every level, so that no wild
+    /// animal chases or bites during a pause; the targets still in play are posed for the situation,
+    /// the run-fast flags of a running pair cleared (or raised) and their agents switched.
     /// </summary>
     public static void Apply(int level, PlayerCollision pc, PlayerButton pb, bool resume)
     {
+        pc.isPause = !resume;
         var slots = For(level);
         if (slots is null) return;
         int pairs = slots.Length / 2;
@@ -49,7 +50,6 @@ public static class PauseSlots
             if (Creature(pc, slots[k]) is { } creature && creature.TryGetComponent<Animator>(out var animator))
                 PausePoses.Apply(animator, slots[k].Style, situation, resume);
         }
-        pc.isPause = !resume;
         for (int k = 0; k < slots.Length; k++)
             if (TargetFlags.InPlay(pb, k) && Creature(pc, slots[k]) is { } creature && creature.TryGetComponent<NavMeshAgent>(out var agent))
                 agent.enabled = resume;

@@ -19,7 +19,8 @@ internal sealed class PlayerImpacts(PlayerCollision pc)
 
     internal void Contact(GameObject other)
     {
-        if (pc.alreadyHit) return;
+        // Nothing is struck while the level stands still (a car may still touch the waiting animal).
+        if (pc.alreadyHit || !LevelPlay.InPlay(pc.Game)) return;
         for (int i = 0; i < Tags.Length; i++)
         {
             if (!other.CompareTag(Tags[i])) continue;

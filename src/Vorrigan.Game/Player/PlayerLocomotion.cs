@@ -34,8 +34,18 @@ public abstract class PlayerLocomotion : Behaviour
         PlayButton = FindObjectOfType<PlayerButton>();
     }
 
+    /// <summary>
+    /// The stick's deflection in world axes (x east, y north); nothing while the level is not being
+    /// played, so the animal stands still under the mission, pause and end panels.
+    /// </summary>
+    protected Vector2 Stick()
+    {
+        if (fixedjoystick is not { } j || !LevelPlay.InPlay(Game)) return Vector2.Zero;
+        return new Vector2(j.Horizontal, j.Vertical);
+    }
+
     /// <summary>True while the stick is away from its centre on either axis.</summary>
-    protected bool StickMoving => fixedjoystick is { } j && (j.Horizontal != 0f || j.Vertical != 0f);
+    protected bool StickMoving => Stick() != Vector2.Zero;
 
     protected void Set(string parameter, bool value) => m_animator!.SetBool(parameter, value);
 }

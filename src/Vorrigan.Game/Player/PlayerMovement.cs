@@ -22,11 +22,12 @@ public class PlayerMovement : PlayerLocomotion
         if (m_Controller is null || fixedjoystick is null) return;
         if (m_Controller.isGrounded) v_movement.Y = 0f;
         else v_movement.Y -= gravity * Time.deltaTime;
-        float h = fixedjoystick.Horizontal, v = fixedjoystick.Vertical;
+        var stick = Stick();
+        float h = stick.X, v = stick.Y;
         v_movement = new Vector3(h * moveSpeed, v_movement.Y, v * moveSpeed);
         m_Controller.Move(v_movement);
-        // Along one axis only the mesh keeps its facing.
-        if (h != 0f && v != 0f && meshPlayer is not null)
+        // Any deflection turns the model, so a single key or a d-pad direction faces where it goes.
+        if ((h != 0f || v != 0f) && meshPlayer is not null)
             meshPlayer.rotation = Quaternion.LookRotation(new Vector3(v_movement.X, 0f, v_movement.Z));
     }
 

@@ -19,10 +19,11 @@ public class PlayerMovement1 : PlayerLocomotion
     protected override void FixedUpdate()
     {
         if (_rigid is null || fixedjoystick is null) return;
-        float h = fixedjoystick.Horizontal, v = fixedjoystick.Vertical;
+        var stick = Stick();
+        float h = stick.X, v = stick.Y;
         v_movement = new Vector3(h * Speed, _rigid.velocity.Y, v * Speed);
         _rigid.velocity = v_movement;
-        if (h != 0f && v != 0f && meshPlayer is not null)
+        if ((h != 0f || v != 0f) && meshPlayer is not null)
             meshPlayer.LookAt(meshPlayer.position + new Vector3(v_movement.X, 0f, v_movement.Z));
     }
 

@@ -152,7 +152,7 @@ public class PauseTests
     [InlineData(5, 2)]
     [InlineData(8, 0)]
     [InlineData(9, 2)]
-    public void LevelsWithoutFrozenTargetsOnlyToggleTheHudControlsIconAndClock(int level, int icon)
+    public void LevelsWithoutFrozenTargetsToggleTheHudControlsIconClockAndThePauseFlag(int level, int icon)
     {
         using var f = Playing(level);
         var gm = f.Gm;
@@ -164,7 +164,7 @@ public class PauseTests
         Assert.Equal(["Score1", "Timer1", "PlayerLife1", "Pause1", "Cam1"], f.HudStates());
         Assert.False(f.IconShown(icon));
         Assert.False(gm.timecheck);
-        Assert.False(f.Pc.isPause);
+        Assert.True(f.Pc.isPause);   // raised in every level: no wild animal chases or bites in a pause
         Assert.True(f.Pc.isRunFast);
         Assert.True(gm.MrecPanel.activeSelf);
         Assert.All(f.Pc.Animals, a => Assert.True(Agent(a)));

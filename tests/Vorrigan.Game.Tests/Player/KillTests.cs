@@ -71,6 +71,7 @@ public class KillTests
     {
         HippoCollision hippo = null!;
         using var rig = new LevelRig(5, r => hippo = Cast<HippoCollision>(r, r.Animals(6)));
+        rig.Play();
         rig.Pb.Start_Attack();
         rig.Pc.isRunFast = true;
         var hits = new List<bool>();
@@ -102,6 +103,7 @@ public class KillTests
     {
         HippoCollision hippo = null!;
         using var rig = new LevelRig(5, r => hippo = Cast<HippoCollision>(r, r.Animals(6)));
+        rig.Play();
         rig.Pb.Start_Attack();
         var touched = new GameObject[1];
         using (rig.Host.Engine.MakeCurrent()) touched[0] = new GameObject("Hippo") { tag = "Enemy" };
@@ -123,6 +125,7 @@ public class KillTests
     {
         PigCollision pig = null!;
         using var rig = new LevelRig(1, r => pig = Cast<PigCollision>(r, r.Animals(0)));
+        rig.Play();
         Blow(rig, "Enemy");
         Assert.Equal(1f, pig.pigLife.fillAmount);
         Assert.True(rig.Pc.alreadyHit);
@@ -148,6 +151,7 @@ public class KillTests
             4 => Cast<GoatCollision>(r, r.Animals(index)),
             _ => Cast<CowCollision1>(r, r.Animals(index)),
         });
+        rig.Play();
         var body = rig.Animals(index);
         var animator = body.GetComponent<Vorrigan.Engine.Animation.Animator>()!;
         foreach (var p in new[] { "isIdle", flag, "isRun" }) animator.SetBool(p, true);
@@ -219,6 +223,7 @@ public class KillTests
     public void TheCivilianCounterGoesBelowZero()
     {
         using var rig = new LevelRig(7, r => Cast<Civilian_Male3>(r, r.Characters(14)));
+        rig.Play();
         rig.Gm.destroy_no_human = 0;
         rig.Pb.Start_Attack();
         Blow(rig, "Enemy6");
@@ -235,6 +240,7 @@ public class KillTests
         using var rig = new LevelRig(level, r => heavy = level == 2
             ? Cast<RhinoCollision>(r, r.Animals(4))
             : Cast<HippoCollision>(r, r.Animals(15)));
+        rig.Play();
         rig.Pb.Start_Attack();
         for (int blow = 0; blow < 10; blow++)
         {

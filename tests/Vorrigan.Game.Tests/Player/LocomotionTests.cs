@@ -11,7 +11,7 @@ public class LocomotionTests
     static float Yaw(Transform t) => t.rotation.Yaw();
 
     [Fact]
-    public void AStickAlongOneAxisMovesButKeepsTheFacing_BothAxesTurnTheMesh()
+    public void AnyDeflectionTurnsTheMeshToItsMotion_ReleasedItKeepsTheFacing()
     {
         using var rig = new PlayerRig(r => r.Animal.AddComponent<PlayerMovement>());
         rig.Mesh.rotation = Quaternion.Euler(0f, 30f, 0f);
@@ -24,10 +24,14 @@ public class LocomotionTests
         var step = rig.Animal.transform.position - before;
         Assert.True(step.Z > 0f, "the animal moves forward");
         Assert.Equal(0f, step.X);
-        Assert.Equal(30f, Yaw(rig.Mesh), 3);
-        Assert.True(rig["isRun"], "moving rules apply along one axis");
+        Assert.Equal(0f, Mathf.DeltaAngle(0f, Yaw(rig.Mesh)), 2);
+        Assert.True(rig["isRun"]);
 
         rig.Stick = new Vector2(-0.5f, -0.5f);
+        rig.Host.Frames(2);
+        Assert.Equal(-135f, Mathf.DeltaAngle(0f, Yaw(rig.Mesh)), 2);
+
+        rig.Stick = Vector2.Zero;
         rig.Host.Frames(2);
         Assert.Equal(-135f, Mathf.DeltaAngle(0f, Yaw(rig.Mesh)), 2);
     }

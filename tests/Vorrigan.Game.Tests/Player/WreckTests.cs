@@ -30,6 +30,7 @@ public class WreckTests
     public void VehiclesSinkEverywhereAndCountOnlyInVehicleLevels(int level, bool counted)
     {
         using var rig = new LevelRig(level);
+        rig.Play();
         GameObject car;
         using (rig.Host.Engine.MakeCurrent()) car = Thing("CarEnemy");
         rig.Gm.destroy_no_car = 7;
@@ -55,6 +56,7 @@ public class WreckTests
     public void PropsSinkEverywhereAndCountOnlyInPropLevels(int level, bool counted)
     {
         using var rig = new LevelRig(level);
+        rig.Play();
         GameObject light;
         using (rig.Host.Engine.MakeCurrent()) light = Thing("LightEnemy");
         rig.Gm.destroy_no_prop = 7;
@@ -77,22 +79,29 @@ public class WreckTests
     [InlineData(5, "CarEnemy", 0.5f)]
     [InlineData(0, "LightEnemy", 2f)]
     [InlineData(8, "LightEnemy", 2f)]
-    public void TheLastWreckWinsTheLevelAndEveryLaterOneWinsAgain(int level, string tag, float wait)
+    public void TheLastWreckWinsTheLevelAndLaterOnesCountNoMore(int level, string tag, float wait)
     {
         using var rig = new LevelRig(level);
+        rig.Play();
         rig.Gm.destroy_no_car = 1;
         rig.Gm.destroy_no_prop = 1;
-        for (int n = 1; n <= 2; n++)
-        {
-            GameObject thing;
-            using (rig.Host.Engine.MakeCurrent()) thing = Thing(tag);
-            rig.Pc.Impacts.Contact(thing);
-            Assert.Equal(0, tag == "CarEnemy" ? rig.Gm.destroy_no_car : rig.Gm.destroy_no_prop);
-            rig.Seconds(wait - 0.05f);
-            Assert.Equal(n - 1, rig.Successes);
-            rig.Seconds(0.1f);
-            Assert.Equal(n, rig.Successes);
-        }
+        GameObject thing;
+        using (rig.Host.Engine.MakeCurrent()) thing = Thing(tag);
+        rig.Pc.Impacts.Contact(thing);
+        Assert.Equal(0, tag == "CarEnemy" ? rig.Gm.destroy_no_car : rig.Gm.destroy_no_prop);
+        rig.Seconds(wait - 0.05f);
+        Assert.Equal(0, rig.Successes);
+        rig.Seconds(0.1f);
+        Assert.Equal(1, rig.Successes);
+
+        // The level is over: another wreck neither sinks, counts nor wins again.
+        using (rig.Host.Engine.MakeCurrent()) thing = Thing(tag);
+        float height = thing.transform.position.Y;
+        rig.Pc.Impacts.Contact(thing);
+        rig.Seconds(wait + 0.1f);
+        Assert.Equal(height, thing.transform.position.Y);
+        Assert.Equal(tag, thing.tag);
+        Assert.Equal(1, rig.Successes);
         if (level == 5) Assert.Equal(1, rig.Pb.eat5);
     }
 
@@ -113,6 +122,7 @@ public class WreckTests
     public void ATaggedContactClosesTheLatchForHalfASecondAndOthersLeaveItOpen()
     {
         using var rig = new LevelRig(2);
+        rig.Play();
         rig.Gm.destroy_no_car = 10;
         using var _ = rig.Host.Engine.MakeCurrent();
         rig.Pc.Impacts.Contact(Thing("Untagged"));
@@ -148,6 +158,7 @@ public class WreckTests
             car.transform.position = new Vector3(0f, 0f, 3f);
             car.AddComponent<BoxCollider>().size = new Vector3(3f, 2f, 2f);
         });
+        rig.Play();
         rig.Host.Script.GamepadLeftStick = new Vector2(0f, 1f);
         rig.Seconds(1.5f);
         Assert.Equal(9, rig.Gm.destroy_no_car);

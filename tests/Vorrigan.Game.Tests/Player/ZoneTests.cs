@@ -150,6 +150,7 @@ public class ZoneTests
             Volume("WaterTrigger", 3f);
             Volume("isWaterTrigger", 8f);
         });
+        rig.Play();
         rig.Host.Script.GamepadLeftStick = new Vector2(0f, 1f);
         rig.Seconds(0.2f);
         Assert.False(rig.Pc.isWaterTrigger, "the creatures' water is not the player's");

@@ -1,3 +1,5 @@
+using Vorrigan.Game.Level;
+
 namespace Vorrigan.Game.Content.Behaviours;
 
 /// <summary>Drives a vehicle round a loop of corners at town speed; it stops for good once wrecked, and waits while something stands in front.</summary>
@@ -8,16 +10,18 @@ public sealed class TrafficDriver : Behaviour
     int next;
     Wreckable? wreck;
     Transform? player;
+    GameManager? game;
 
     protected override void Start()
     {
         wreck = GetComponent<Wreckable>();
         player = GameObject.FindWithTag("Player")?.transform;
+        game = FindObjectOfType<GameManager>();
     }
 
     protected override void Update()
     {
-        if (corners.Length < 2 || wreck is { IsWrecked: true }) return;
+        if (corners.Length < 2 || wreck is { IsWrecked: true } || !LevelPlay.InPlay(game)) return;
         var pos = transform.position;
         var target = corners[next];
         var to = (target - pos).Flat();

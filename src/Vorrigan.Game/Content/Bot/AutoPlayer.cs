@@ -80,9 +80,6 @@ public sealed class AutoPlayer : Behaviour
         Unstick(me, ref d);
         if (d.LengthSquared() < 1e-6f) { stick.Steer = null; return; }
         d = Vector2.Normalize(d);
-        // Along one axis only the animal would keep its old facing; lean the stick a hair off the axis.
-        if (MathF.Abs(d.X) < 0.02f) d.X = 0.02f;
-        if (MathF.Abs(d.Y) < 0.02f) d.Y = 0.02f;
         stick.Steer = d;
     }
 

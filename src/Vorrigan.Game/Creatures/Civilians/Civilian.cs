@@ -41,7 +41,8 @@ public abstract class Civilian : Behaviour
 
     protected override void Update()
     {
-        if (playercol is null || _agent is null || !RunFastFlags.Get(playercol, RunFast)) return;
+        if (playercol is null || _agent is null || HoldStill.Apply(Game, _agent, m_animator)) return;
+        if (!RunFastFlags.Get(playercol, RunFast)) return;
         var player = Player[InAppurchase.count];
         _agent.SetDestination(Flight.Away(transform.position, player.transform.position));
     }

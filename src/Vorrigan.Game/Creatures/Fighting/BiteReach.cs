@@ -49,7 +49,7 @@ public sealed class BiteReach : Behaviour
 
     protected override void FixedUpdate()
     {
-        bool striking = Owner.IsAlive() && Owner.enemyAttack && phase < StrikeTime;
+        bool striking = Owner.IsAlive() && Owner.enemyAttack && Owner.Biting && phase < StrikeTime;
         if (striking) Aim();
         else if (!parked) Park();
         phase = Owner.IsAlive() && Owner.enemyAttack ? (phase + Time.fixedDeltaTime) % Period : 0f;

@@ -98,6 +98,7 @@ public abstract class FightingAnimal : Behaviour
     protected override void Update()
     {
         if (playercol is null || _agent is null) return;
+        if (HoldStill.Apply(Game, _agent, m_animator)) return;
         int index = InAppurchase.count;
         var target = Player1[index];
         if (target.IsAlive())
@@ -123,7 +124,7 @@ public abstract class FightingAnimal : Behaviour
     /// <summary>A contact starting with <paramref name="other"/>: bites the player while attacking, at most once per guard.</summary>
     internal void Contact(GameObject other)
     {
-        if (alreadyHit || !other.CompareTag("Player")) return;
+        if (alreadyHit || !other.CompareTag("Player") || !Biting) return;
         alreadyHit = true;
         StartCoroutine(AlreadyHit());
         if (enemyAttack && Game is not null)
@@ -136,6 +137,9 @@ public abstract class FightingAnimal : Behaviour
         }
         if (Kind.CountsHits) Debug.Log("HitPlayer: " + hitplayer);
     }
+
+    /// <summary>Bites count only while the level is played and not paused.</summary>
+    internal bool Biting => LevelPlay.InPlay(Game) && playercol is not { isPause: true };
 
     /// <summary>Contact guard: holds off further contacts for half a second.</summary>
     public IEnumerator AlreadyHit()

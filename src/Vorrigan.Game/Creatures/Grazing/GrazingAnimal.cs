@@ -1,4 +1,5 @@
 using Vorrigan.Game.Creatures;
+using Vorrigan.Game.Level;
 using Vorrigan.Game.Menus;
 using Vorrigan.Game.Player;
 
@@ -17,6 +18,7 @@ public abstract class GrazingAnimal : Behaviour
     NavMeshAgent _agent;
     public float EnemyDistanceRun = 24f;
     PlayerCollision? playercol;
+    GameManager? game;
     public GameObject HealthBar;
 
     /// <summary>This class's row of the family.</summary>
@@ -30,12 +32,14 @@ public abstract class GrazingAnimal : Behaviour
         m_animator = GetComponent<Animator>()!;
         _agent = GetComponent<NavMeshAgent>()!;
         playercol = FindObjectOfType<PlayerCollision>();
+        game = FindObjectOfType<GameManager>();
         Kind.StartingPose.Apply(m_animator);
     }
 
     protected override void Update()
     {
-        if (playercol is null || _agent is null || !RunFastFlags.Get(playercol, Kind.RunFast)) return;
+        if (playercol is null || _agent is null || HoldStill.Apply(game, _agent, m_animator)) return;
+        if (!RunFastFlags.Get(playercol, Kind.RunFast)) return;
         var player = Player[InAppurchase.count];
         _agent.SetDestination(Flight.Away(transform.position, player.transform.position));
     }
