@@ -231,9 +231,10 @@ public class PlayerCollision : Behaviour
         int needed = Roster.SlotsNeeded(level);
         if (slot >= needed) yield break;
         PlayButton!.MarkDone(slot);
-        if (level == 5 && slot < 2)
+        // Heavy targets that count are the river's hippos: their bodies go.
+        if (Roster.Of(level, slot) is { Kind: TargetKind.Heavy } row)
         {
-            var body = Animals[6 + slot];
+            var body = row.ObjectIn(this);
             body.GetComponent<CapsuleCollider>()!.enabled = false;
             StartCoroutine(RemoveBody(body));
         }

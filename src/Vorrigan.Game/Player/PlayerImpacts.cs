@@ -143,7 +143,7 @@ internal sealed class PlayerImpacts(PlayerCollision pc)
     {
         Sink(car);
         var game = pc.Game!;
-        if (game.level_no is not (2 or 5 or 9)) return;
+        if (LevelTable.IconOf(game.level_no) != LevelRow.Vehicles) return;
         car.tag = "Untagged";
         EngineObject.Destroy(car.GetComponent<MapMarker>());
         if (game.destroy_no_car > 0)
@@ -160,24 +160,22 @@ internal sealed class PlayerImpacts(PlayerCollision pc)
         yield return new WaitForSeconds(0.5f);
         pc.hitprop = false;
         var game = pc.Game!;
-        switch (game.level_no)
+        if (LevelTable.IconOf(game.level_no) != LevelRow.Vehicles) yield break;
+        if (Roster.SlotsNeeded(game.level_no) == 0)
         {
-            case 2 or 9:
-                if (game.destroy_no_car <= 0) pc.SuccessSequence();
-                break;
-            case 5:
-                // Level 5 is won by its vehicles alone too; slot 5's flag records that they are done.
-                if (game.destroy_no_car <= 0) pc.PlayButton!.eat5 = 1;
-                if (pc.PlayButton!.eat5 == 1) pc.SuccessSequence();
-                break;
+            if (game.destroy_no_car <= 0) pc.SuccessSequence();
+            yield break;
         }
+        // A vehicle level with targets is won by its vehicles alone too; slot 5's flag records that they are done.
+        if (game.destroy_no_car <= 0) pc.PlayButton!.eat5 = 1;
+        if (pc.PlayButton!.eat5 == 1) pc.SuccessSequence();
     }
 
     void Prop(GameObject prop)
     {
         Sink(prop);
         var game = pc.Game!;
-        if (game.level_no is not (0 or 8)) return;
+        if (LevelTable.IconOf(game.level_no) != LevelRow.Props) return;
         prop.tag = "Untagged";
         if (game.destroy_no_prop > 0)
         {

@@ -41,6 +41,15 @@ internal static class Roster
     // Marker index of each zone that acts in the level; levels without an entry have no acting zones.
     static readonly int[][] ZoneMarkers = [[], [0, 1], [], [2, 3], [4, 5, 6], [], [7, 8, 9], [10, 11, 12, 13], [], []];
 
+    /// <summary>The tag a level's creature carries as the target of slot k.</summary>
+    internal static string Tag(int slot) => slot == 0 ? "Enemy" : "Enemy" + slot;
+
+    /// <summary>The number of target slots the level has.</summary>
+    internal static int SlotCount(int level) => level >= 0 && level < Slots.Length ? Slots[level].Length : 0;
+
+    /// <summary>The number of zones that act in the level.</summary>
+    internal static int ZoneCount(int level) => level >= 0 && level < ZoneMarkers.Length ? ZoneMarkers[level].Length : 0;
+
     /// <summary>The target of slot k in the level, or null when there is none.</summary>
     internal static RosterRow? Of(int level, int slot) =>
         level >= 0 && level < Slots.Length && slot >= 0 && slot < Slots[level].Length ? Slots[level][slot] : null;

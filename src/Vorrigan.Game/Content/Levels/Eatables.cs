@@ -6,8 +6,16 @@ namespace Vorrigan.Game.Content.Levels;
 /// <summary>What the eating animal eats: the level's eatable objects and their being-eaten counterparts.</summary>
 public static class Eatables
 {
+    /// <summary>Makes a target the roster has put among the level's animals eatable, with its remains hidden in its place.</summary>
+    public static void Add(LevelCast cast, Component target)
+    {
+        int index = Array.IndexOf(cast.Animals, target.gameObject);
+        if (index < 0) throw new InvalidOperationException($"{target.name} is not among level {cast.Level + 1}'s animals.");
+        Add(cast, index, target.gameObject);
+    }
+
     /// <summary>Makes <paramref name="animal"/> eatable entry <paramref name="index"/> and puts its remains, hidden, in its place.</summary>
-    public static void Add(LevelCast cast, int index, GameObject animal)
+    static void Add(LevelCast cast, int index, GameObject animal)
     {
         cast.Animals[index] = animal;
         var remains = cast.Child("Remains" + index, animal.transform.position, animal.transform.eulerAngles.Y);

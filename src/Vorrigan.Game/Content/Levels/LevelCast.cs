@@ -3,8 +3,8 @@ using Vorrigan.Game.Player;
 namespace Vorrigan.Game.Content.Levels;
 
 /// <summary>
-/// One level's cast while it is being built: the level's root object and the player's arrays, which
-/// are filled at exactly the indices the game's rosters use.
+/// One level's cast while it is being built: the level's root object and the player's arrays. A mission
+/// target goes where the level's roster puts its slot, so the roster is the one place that says so.
 /// </summary>
 public sealed class LevelCast(int level, Transform root, GameObject[] players)
 {
@@ -28,6 +28,14 @@ public sealed class LevelCast(int level, Transform root, GameObject[] players)
         col.EatAnimals = EatAnimals;
         col.prefabAlert = PrefabAlert;
         col.prefabRunfast = PrefabRunfast;
+    }
+
+    /// <summary>Puts the creature of target slot k where the level's roster wants it.</summary>
+    public void Place(int slot, GameObject creature)
+    {
+        var row = Roster.Of(Level, slot)
+            ?? throw new InvalidOperationException($"Level {Level + 1} has no target slot {slot}.");
+        (row.IsCivilian ? Characters : Animals)[row.Index] = creature;
     }
 
     public GameObject Child(string name, Vector3 position, float yaw = 0)

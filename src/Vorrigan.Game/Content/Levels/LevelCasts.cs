@@ -8,7 +8,7 @@ namespace Vorrigan.Game.Content.Levels;
 
 /// <summary>
 /// Fills the saved level's child of "Levels" with that level's cast: street props and traffic, the
-/// mission's targets at the roster's array indices, their zones, the eatable objects and the danger.
+/// mission's targets by slot (the roster says where each goes), their zones, the eatable objects and the danger.
 /// </summary>
 public static class LevelCasts
 {
@@ -21,7 +21,6 @@ public static class LevelCasts
         levels[cast.Level](cast);
     }
 
-    static string Slot(int k) => k == 0 ? "Enemy" : "Enemy" + k;
     static Vector3 P(float x, float z) => new(x, 0, z);
 
     // Props in the centre; a hyena pack holds the park.
@@ -36,12 +35,12 @@ public static class LevelCasts
     // Four pigs on the farm; a bull and a buffalo guard it.
     static void Level1(LevelCast c)
     {
-        c.Animals[0] = Spawn.Grazing<PigCollision>(c, Species.Pig, P(-160, 14), 90, tag: Slot(0)).gameObject;
-        Eatables.Add(c, 1, Spawn.Grazing<PigCollision1>(c, Species.Pig, P(-163, 8), 120, tag: Slot(1)).gameObject);
-        c.Animals[2] = Spawn.Grazing<PigCollision2>(c, Species.Pig, P(-172, -50), 40, tag: Slot(2)).gameObject;
-        c.Animals[3] = Spawn.Grazing<PigCollision3>(c, Species.Pig, P(-168, -55), 10, tag: Slot(3)).gameObject;
-        Zones.Add(c, 0, 0, P(-161, 11));
-        Zones.Add(c, 1, 1, P(-170, -52));
+        Spawn.Grazing<PigCollision>(c, Species.Pig, P(-160, 14), 90, slot: 0);
+        Eatables.Add(c, Spawn.Grazing<PigCollision1>(c, Species.Pig, P(-163, 8), 120, slot: 1));
+        Spawn.Grazing<PigCollision2>(c, Species.Pig, P(-172, -50), 40, slot: 2);
+        Spawn.Grazing<PigCollision3>(c, Species.Pig, P(-168, -55), 10, slot: 3);
+        Zones.Add(c, 0, P(-161, 11));
+        Zones.Add(c, 1, P(-170, -52));
         Spawn.Fighting<BullCollision>(c, Species.Bull, P(-190, 48), 150);
         Spawn.Fighting<BuffaloCollision1>(c, Species.Buffalo, P(-150, -88), 20);
         Spawn.Grazing<BuffaloCollision>(c, Species.Buffalo, P(-190, -20), 60);
@@ -52,20 +51,20 @@ public static class LevelCasts
     static void Level2(LevelCast c)
     {
         Eatables.Carcass(c, 2, Species.Zebra, P(-26, 40), 80);
-        c.Animals[4] = Spawn.Fighting<RhinoCollision>(c, Species.Rhino, P(-78, 100), 90, tag: Slot(0)).gameObject;
-        c.Animals[5] = Spawn.Fighting<RhinoCollision1>(c, Species.Rhino, P(78, 48), 270, tag: Slot(1)).gameObject;
+        Spawn.Fighting<RhinoCollision>(c, Species.Rhino, P(-78, 100), 90, slot: 0);
+        Spawn.Fighting<RhinoCollision1>(c, Species.Rhino, P(78, 48), 270, slot: 1);
         Spawn.Fighting<ElephantCollision>(c, Species.Elephant, P(78, 100), 180);
     }
 
     // Four townspeople on the church square, between the animal and the church door.
     static void Level3(LevelCast c)
     {
-        c.Characters[0] = Spawn.Civilian<Civilian_Male>(c, 0, P(-20, 136), 200, Slot(0)).gameObject;
-        c.Characters[1] = Spawn.Civilian<Civilian_Female>(c, 1, P(-16, 139), 150, Slot(1)).gameObject;
-        c.Characters[2] = Spawn.Civilian<Civilian_Male1>(c, 2, P(18, 138), 210, Slot(2)).gameObject;
-        c.Characters[3] = Spawn.Civilian<Civilian_Female1>(c, 3, P(22, 134), 160, Slot(3)).gameObject;
-        Zones.Add(c, 0, 2, P(-18, 137));
-        Zones.Add(c, 1, 3, P(20, 136));
+        Spawn.Civilian<Civilian_Male>(c, 0, P(-20, 136), 200, slot: 0);
+        Spawn.Civilian<Civilian_Female>(c, 1, P(-16, 139), 150, slot: 1);
+        Spawn.Civilian<Civilian_Male1>(c, 2, P(18, 138), 210, slot: 2);
+        Spawn.Civilian<Civilian_Female1>(c, 3, P(22, 134), 160, slot: 3);
+        Zones.Add(c, 0, P(-18, 137));
+        Zones.Add(c, 1, P(20, 136));
         Eatables.Carcass(c, 3, Species.Cow, P(-40, 22), 90);
         Eatables.Carcass(c, 4, Species.Sheep, P(40, 22), 270);
         Spawn.Fighting<TigerCollision>(c, Species.Tiger, P(80, 100), 270);
@@ -75,15 +74,15 @@ public static class LevelCasts
     // Townspeople at the west edge of town, a goat and a cow by the farm fence.
     static void Level4(LevelCast c)
     {
-        c.Characters[4] = Spawn.Civilian<Civilian_Male>(c, 0, P(-104, 54), 180, Slot(0)).gameObject;
-        c.Characters[5] = Spawn.Civilian<Civilian_Female>(c, 1, P(-100, 58), 200, Slot(1)).gameObject;
-        c.Characters[6] = Spawn.Civilian<Civilian_Male1>(c, 2, P(-104, -8), 0, Slot(2)).gameObject;
-        c.Characters[7] = Spawn.Civilian<Civilian_Female1>(c, 3, P(-100, -12), 30, Slot(3)).gameObject;
-        c.Animals[4] = Spawn.Grazing<GoatCollision>(c, Species.Goat, P(-134, 36), 90, tag: Slot(4)).gameObject;
-        Eatables.Add(c, 5, Spawn.Grazing<CowCollision1>(c, Species.Cow, P(-136, 42), 120, tag: Slot(5)).gameObject);
-        Zones.Add(c, 0, 4, P(-102, 56));
-        Zones.Add(c, 1, 5, P(-102, -10));
-        Zones.Add(c, 2, 6, P(-135, 39));
+        Spawn.Civilian<Civilian_Male>(c, 0, P(-104, 54), 180, slot: 0);
+        Spawn.Civilian<Civilian_Female>(c, 1, P(-100, 58), 200, slot: 1);
+        Spawn.Civilian<Civilian_Male1>(c, 2, P(-104, -8), 0, slot: 2);
+        Spawn.Civilian<Civilian_Female1>(c, 3, P(-100, -12), 30, slot: 3);
+        Spawn.Grazing<GoatCollision>(c, Species.Goat, P(-134, 36), 90, slot: 4);
+        Eatables.Add(c, Spawn.Grazing<CowCollision1>(c, Species.Cow, P(-136, 42), 120, slot: 5));
+        Zones.Add(c, 0, P(-102, 56));
+        Zones.Add(c, 1, P(-102, -10));
+        Zones.Add(c, 2, P(-135, 39));
         Eatables.Carcass(c, 6, Species.Sheep, P(-80, 40), 0);
         Spawn.Fighting<LionCollision>(c, Species.Lion, P(-78, 100), 180);
         Spawn.Fighting<LionessCollision>(c, Species.Lioness, P(-160, -60), 60);
@@ -93,8 +92,8 @@ public static class LevelCasts
     static void Level5(LevelCast c)
     {
         float z = CityPlan.RiverZ;
-        c.Animals[6] = Spawn.Fighting<HippoCollision>(c, Species.Hippo, P(-45, z), 90, tag: Slot(0)).gameObject;
-        Eatables.Add(c, 7, Spawn.Fighting<HippoCollision1>(c, Species.Hippo, P(50, z), 270, tag: Slot(1)).gameObject);
+        Spawn.Fighting<HippoCollision>(c, Species.Hippo, P(-45, z), 90, slot: 0);
+        Eatables.Add(c, Spawn.Fighting<HippoCollision1>(c, Species.Hippo, P(50, z), 270, slot: 1));
         Eatables.Carcass(c, 4, Species.Gazelle, P(20, z + 4), 0);
         Spawn.Fighting<CrocodileCollision1>(c, Species.Crocodile, P(-110, z), 90);
         Spawn.Fighting<CrocodileCollision2>(c, Species.Crocodile, P(110, z), 270);
@@ -105,15 +104,15 @@ public static class LevelCasts
     // Six farm animals in three pairs; a bear and a gorilla.
     static void Level6(LevelCast c)
     {
-        c.Animals[6] = Spawn.Grazing<PigCollision>(c, Species.Pig, P(-150, 10), 80, tag: Slot(0)).gameObject;
-        c.Animals[7] = Spawn.Grazing<CowCollision>(c, Species.Cow, P(-154, 16), 100, tag: Slot(1)).gameObject;
-        Eatables.Add(c, 8, Spawn.Grazing<SheepCollision>(c, Species.Sheep, P(-175, -58), 20, tag: Slot(2)).gameObject);
-        Eatables.Add(c, 9, Spawn.Grazing<PigCollision3>(c, Species.Pig, P(-170, -62), 50, tag: Slot(3)).gameObject);
-        c.Animals[10] = Spawn.Grazing<GoatCollision>(c, Species.Goat, P(-185, 40), 130, tag: Slot(4)).gameObject;
-        c.Animals[11] = Spawn.Grazing<CowCollision1>(c, Species.Cow, P(-180, 46), 160, tag: Slot(5)).gameObject;
-        Zones.Add(c, 0, 7, P(-152, 13));
-        Zones.Add(c, 1, 8, P(-172, -60));
-        Zones.Add(c, 2, 9, P(-182, 43));
+        Spawn.Grazing<PigCollision>(c, Species.Pig, P(-150, 10), 80, slot: 0);
+        Spawn.Grazing<CowCollision>(c, Species.Cow, P(-154, 16), 100, slot: 1);
+        Eatables.Add(c, Spawn.Grazing<SheepCollision>(c, Species.Sheep, P(-175, -58), 20, slot: 2));
+        Eatables.Add(c, Spawn.Grazing<PigCollision3>(c, Species.Pig, P(-170, -62), 50, slot: 3));
+        Spawn.Grazing<GoatCollision>(c, Species.Goat, P(-185, 40), 130, slot: 4);
+        Spawn.Grazing<CowCollision1>(c, Species.Cow, P(-180, 46), 160, slot: 5);
+        Zones.Add(c, 0, P(-152, 13));
+        Zones.Add(c, 1, P(-172, -60));
+        Zones.Add(c, 2, P(-182, 43));
         Spawn.Fighting<BearCollision>(c, Species.Bear, P(-195, -90), 45);
         Spawn.Fighting<GorillaCollision>(c, Species.Gorilla, P(-140, 75), 200);
         Spawn.Grazing<GorillaCollision1>(c, Species.Gorilla, P(-200, 75), 120);
@@ -132,7 +131,7 @@ public static class LevelCasts
         Civ<Civilian_Female2>(c, 5, pairs[2], 2);
         Civ<Civilian_Male3>(c, 6, pairs[3], -2);
         Civ<Civilian_Female3>(c, 7, pairs[3], 2);
-        for (int z = 0; z < 4; z++) Zones.Add(c, z, 10 + z, pairs[z]);
+        for (int z = 0; z < 4; z++) Zones.Add(c, z, pairs[z]);
         Eatables.Carcass(c, 10, Species.Cow, P(-52, 60), 0);
         Eatables.Carcass(c, 11, Species.Goat, P(52, 60), 180);
         Spawn.Fighting<LionessCollision1>(c, Species.Lioness, P(-78, 100), 120);
@@ -140,15 +139,15 @@ public static class LevelCasts
     }
 
     static void Civ<T>(LevelCast c, int k, Vector3 pair, float dx) where T : Civilian, new() =>
-        c.Characters[8 + k] = Spawn.Civilian<T>(c, k, pair + new Vector3(dx, 0, 0), k * 45, Slot(k)).gameObject;
+        Spawn.Civilian<T>(c, k, pair + new Vector3(dx, 0, 0), k * 45, slot: k);
 
     // Props over the whole city; four heavy animals and two giraffes roam.
     static void Level8(LevelCast c)
     {
-        c.Animals[14] = Spawn.Fighting<RhinoCollision>(c, Species.Rhino, P(-92, 112), 90, tag: Slot(0)).gameObject;
-        c.Animals[15] = Spawn.Fighting<HippoCollision>(c, Species.Hippo, P(92, -18), 270, tag: Slot(1)).gameObject;
-        c.Animals[16] = Spawn.Fighting<RhinoCollision1>(c, Species.Rhino, P(92, 112), 180, tag: Slot(2)).gameObject;
-        c.Animals[17] = Spawn.Fighting<HippoCollision1>(c, Species.Hippo, P(-92, -18), 0, tag: Slot(3)).gameObject;
+        Spawn.Fighting<RhinoCollision>(c, Species.Rhino, P(-92, 112), 90, slot: 0);
+        Spawn.Fighting<HippoCollision>(c, Species.Hippo, P(92, -18), 270, slot: 1);
+        Spawn.Fighting<RhinoCollision1>(c, Species.Rhino, P(92, 112), 180, slot: 2);
+        Spawn.Fighting<HippoCollision1>(c, Species.Hippo, P(-92, -18), 0, slot: 3);
         Spawn.Fighting<GiraffeCollision1>(c, Species.Giraffe, P(150, 40), 200);
         Spawn.Fighting<GiraffeCollision2>(c, Species.Giraffe, P(160, -40), 300);
         Spawn.Grazing<ZebraCollision>(c, Species.Zebra, P(170, 10), 90);

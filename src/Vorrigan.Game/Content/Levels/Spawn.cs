@@ -8,48 +8,50 @@ using Vorrigan.Game.Creatures.Civilians;
 using Vorrigan.Game.Creatures.Fighting;
 using Vorrigan.Game.Creatures.Grazing;
 using Vorrigan.Game.Level;
+using Vorrigan.Game.Player;
 
 namespace Vorrigan.Game.Content.Levels;
 
 /// <summary>
 /// Places creatures of a level: the model, a kinematic body with a capsule, a navigation agent, the
-/// controller with its life image, floating health bar and camera rig, and a minimap marker.
+/// controller with its life image, floating health bar and camera rig, and a minimap marker. A creature
+/// given a target slot carries its tag and goes where the level's roster puts that slot.
 /// </summary>
 public static class Spawn
 {
     public static readonly Color TargetMarker = Color.FromHex(0xFFD23F);
     public static readonly Color DangerMarker = Color.FromHex(0xE0454B);
 
-    public static T Fighting<T>(LevelCast cast, Species s, Vector3 at, float yaw = 0, float scale = 1, string? tag = null, float speed = 9f) where T : FightingAnimal, new()
+    public static T Fighting<T>(LevelCast cast, Species s, Vector3 at, float yaw = 0, float scale = 1, int? slot = null, float speed = 9f) where T : FightingAnimal, new()
     {
-        var go = Creature(cast, typeof(T).Name, s, at, yaw, scale, tag, speed);
+        var go = Creature(cast, typeof(T).Name, s, at, yaw, scale, slot, speed);
         var c = go.AddComponent<T>();
         c.Player = cast.Players;
         c.Player1 = new GameObject?[cast.Players.Length];
         var life = LifeImage(c);
         c.HealthBar = FloatingBar.Add(go.transform, (s.LegLength + s.Body.Y + s.Head.Y) * scale + 0.6f, 1.4f, life);
-        c.HealthBar.SetActive(tag is not null); // only the hunted show how hurt they are
+        c.HealthBar.SetActive(slot is not null); // only the hunted show how hurt they are
         c.cameraRotate = PlayerAnimalBuilder.OrbitCamera(go);
-        Marker(go, tag is not null ? TargetMarker : DangerMarker);
+        Marker(go, slot is not null ? TargetMarker : DangerMarker);
         return c;
     }
 
-    public static T Grazing<T>(LevelCast cast, Species s, Vector3 at, float yaw = 0, float scale = 1, string? tag = null, float speed = 7.5f) where T : GrazingAnimal, new()
+    public static T Grazing<T>(LevelCast cast, Species s, Vector3 at, float yaw = 0, float scale = 1, int? slot = null, float speed = 7.5f) where T : GrazingAnimal, new()
     {
-        var go = Creature(cast, typeof(T).Name, s, at, yaw, scale, tag, speed);
+        var go = Creature(cast, typeof(T).Name, s, at, yaw, scale, slot, speed);
         var c = go.AddComponent<T>();
         c.Player = cast.Players;
         var life = LifeImage(c);
         c.HealthBar = FloatingBar.Add(go.transform, (s.LegLength + s.Body.Y + s.Head.Y) * scale + 0.5f, 1.1f, life);
-        c.HealthBar.SetActive(tag is not null);
-        if (tag is not null) Marker(go, TargetMarker);
+        c.HealthBar.SetActive(slot is not null);
+        if (slot is not null) Marker(go, TargetMarker);
         return c;
     }
 
-    public static T Civilian<T>(LevelCast cast, int person, Vector3 at, float yaw, string tag, float speed = 6.5f) where T : Civilian, new()
+    public static T Civilian<T>(LevelCast cast, int person, Vector3 at, float yaw, int slot, float speed = 6.5f) where T : Civilian, new()
     {
         var s = Species.People[person];
-        var go = Creature(cast, typeof(T).Name, s, at, yaw, 1.05f, tag, speed);
+        var go = Creature(cast, typeof(T).Name, s, at, yaw, 1.05f, slot, speed);
         var c = go.AddComponent<T>();
         c.Player = cast.Players;
         var life = LifeImage(c);
@@ -73,10 +75,14 @@ public static class Spawn
         return go;
     }
 
-    static GameObject Creature(LevelCast cast, string name, Species s, Vector3 at, float yaw, float scale, string? tag, float speed)
+    static GameObject Creature(LevelCast cast, string name, Species s, Vector3 at, float yaw, float scale, int? slot, float speed)
     {
         var go = cast.Child(name, at, yaw);
-        if (tag is not null) go.tag = tag;
+        if (slot is int k)
+        {
+            go.tag = Roster.Tag(k);
+            cast.Place(k, go);
+        }
         CreatureModel.Build(go.transform, s, scale, animatorOnOwner: true);
         Layers.Set(go.transform.GetChild(0), Layers.Creatures);
         float radius = MathF.Max(0.35f, MathF.Min(s.Body.Z, s.Body.X) * 0.5f * scale);

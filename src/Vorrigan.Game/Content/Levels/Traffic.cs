@@ -20,7 +20,7 @@ public static class Traffic
         var root = new GameObject("Traffic");
         root.transform.SetParent(cast.Root, false);
         var rnd = cast.Random;
-        bool counted = cast.Level is 2 or 5 or 9;
+        bool counted = LevelTable.IconOf(cast.Level) == LevelRow.Vehicles;
         var slots = cast.Level == 5 ? Riverside() : CityLanes(ring: cast.Level == 9);
         int parked = cast.Level switch { 2 => 12, 5 => 16, 9 => 32, _ => 8 };
         int driving = cast.Level switch { 2 => 3, 5 => 3, 9 => 6, _ => 2 };

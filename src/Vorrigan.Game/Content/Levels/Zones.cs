@@ -1,6 +1,8 @@
 using Vorrigan.Game.Content.Art;
 using Vorrigan.Game.Content.Behaviours;
 using Vorrigan.Game.Content.Models;
+using Vorrigan.Game.Player;
+
 namespace Vorrigan.Game.Content.Levels;
 
 /// <summary>
@@ -11,8 +13,11 @@ public static class Zones
 {
     public const float AlertRadius = 16f, RunFastRadius = 8f;
 
-    public static void Add(LevelCast cast, int zone, int marker, Vector3 centre)
+    /// <summary>Zone z of the level; its markers are the ones the level's roster names for it.</summary>
+    public static void Add(LevelCast cast, int zone, Vector3 centre)
     {
+        int marker = Roster.ZoneMarker(cast.Level, zone);
+        if (marker < 0) throw new InvalidOperationException($"Level {cast.Level + 1} has no zone {zone}.");
         string suffix = zone == 0 ? "" : zone.ToString();
         Volume(cast, "AnimalAlert" + suffix, centre, AlertRadius);
         Volume(cast, "AnimalRunFast" + suffix, centre, RunFastRadius);
