@@ -20,7 +20,7 @@ internal sealed class ControllerMover
     readonly DynamicTree.SweepCastFilterPre solidOthers;
     readonly List<ControllerColliderHit> hits = new(8);
     readonly List<ControllerColliderHit> pool = new(8);
-    PhysicsBody? self;
+    PhysicsBody? self, pusher;
     CharacterController cc = null!;
     float radius, halfLength, skin;
     CollisionFlags flags;
@@ -34,7 +34,7 @@ internal sealed class ControllerMover
     }
 
     bool IsSolidOther(IDynamicTreeProxy p) =>
-        p is RigidBodyShape { RigidBody.Tag: PhysicsBody pb } && !pb.isTrigger && pb != self;
+        p is RigidBodyShape { RigidBody.Tag: PhysicsBody pb } && !pb.isTrigger && pb != self && pb != pusher;
 
     struct Hit
     {
@@ -48,15 +48,7 @@ internal sealed class ControllerMover
     {
         if (!controller.isActiveAndEnabled) return CollisionFlags.None;
         world.Flush();
-        cc = controller;
-        self = controller.physicsBody;
-        radius = MathF.Max(cc.radius, 1e-3f);
-        halfLength = MathF.Max(0f, cc.height * 0.5f - radius);
-        skin = MathF.Max(cc.skinWidth, 1e-3f);
-        flags = CollisionFlags.None;
-        hits.Clear();
-        moveLength = motion.Length();
-        moveDirection = moveLength > Tiny ? motion / moveLength : Vector3.Zero;
+        Begin(controller, motion);
 
         var start = cc.transform.position;
         if (moveLength < cc.minMoveDistance)
@@ -86,6 +78,37 @@ internal sealed class ControllerMover
             PhysicsMessages.Send(guard, go, PhysicsMessages.Kind.ControllerHit, hits[i]);
         }
         return flags;
+    }
+
+    void Begin(CharacterController controller, Vector3 motion)
+    {
+        cc = controller;
+        self = controller.physicsBody;
+        radius = MathF.Max(cc.radius, 1e-3f);
+        halfLength = MathF.Max(0f, cc.height * 0.5f - radius);
+        skin = MathF.Max(cc.skinWidth, 1e-3f);
+        flags = CollisionFlags.None;
+        hits.Clear();
+        moveLength = motion.Length();
+        moveDirection = moveLength > Tiny ? motion / moveLength : Vector3.Zero;
+    }
+
+    /// <summary>
+    /// Slides a controller aside because <paramref name="by"/> moved into it, stopping at anything else;
+    /// no contacts are told and its velocity and grounded state stay those of its own last move.
+    /// Returns how far it went.
+    /// </summary>
+    public Vector3 Shove(CharacterController controller, Vector3 motion, PhysicsBody by)
+    {
+        if (!controller.isActiveAndEnabled) return Vector3.Zero;
+        Begin(controller, motion);
+        pusher = by;
+        var from = cc.transform.position;
+        cc.transform.position = Slide(from + cc.center, motion) - cc.center;
+        hits.Clear();
+        self = null;
+        pusher = null;
+        return cc.transform.position - from;
     }
 
     Vector3 Slide(Vector3 pos, Vector3 remaining)

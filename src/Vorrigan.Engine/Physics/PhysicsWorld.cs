@@ -21,6 +21,7 @@ public sealed class PhysicsWorld
     readonly TriggerTracker overlaps = new();
     readonly ControllerMover mover;
     readonly PhysicsQueries queries;
+    readonly BodySeparation separation;
     readonly Collision collisionA = new(), collisionB = new();
     readonly List<Collider> scratchColliders = new();
 
@@ -30,6 +31,7 @@ public sealed class PhysicsWorld
         world = NewWorld();
         mover = new ControllerMover(this);
         queries = new PhysicsQueries(this);
+        separation = new BodySeparation(mover);
     }
 
     public Vector3 gravity = new(0, -9.81f, 0);
@@ -228,6 +230,7 @@ public sealed class PhysicsWorld
         world.Step(dt, multiThread: false);
         LibraryAllocatedBytes += GC.GetAllocatedBytesForCurrentThread() - before;
         for (int i = 0; i < bodies.Count; i++) BodySync.AfterStep(bodies[i]);
+        separation.Run(world.DynamicTree, bodies);
         overlaps.Update(world.DynamicTree, triggers);
     }
 

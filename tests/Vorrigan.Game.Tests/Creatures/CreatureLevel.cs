@@ -8,6 +8,7 @@ using Vorrigan.Game.Creatures;
 using Vorrigan.Game.Level;
 using Vorrigan.Game.Player;
 using Vorrigan.Game.Tests.Level;
+using Vorrigan.Game.Content.Levels;
 using Vorrigan.Game.Content.Models;
 using Vorrigan.Game.Creatures.Civilians;
 using Vorrigan.Game.Creatures.Fighting;
@@ -51,10 +52,12 @@ sealed class CreatureLevel : IDisposable
     public void Seconds(float s) => Level.Host.Seconds(s);
     public void Frames(int n) => Level.Host.Frames(n);
 
-    public T Fighter<T>(Vector3 at, string? name = null) where T : FightingAnimal, new()
+    /// <summary>A fighting animal; given a species, with the solid body the levels give it.</summary>
+    public T Fighter<T>(Vector3 at, string? name = null, Species? body = null) where T : FightingAnimal, new()
     {
         var go = Creature(name ?? typeof(T).Name, at);
         go.AddComponent<Rigidbody>().isKinematic = true;
+        if (body is not null) Spawn.Body(go, body, 1f);
         var f = go.AddComponent<T>();
         f.Player = Gm.Player;
         f.Player1 = new GameObject?[Gm.Player.Length];

@@ -85,23 +85,34 @@ public static class Spawn
         }
         CreatureModel.Build(go.transform, s, scale, animatorOnOwner: true);
         Layers.Set(go.transform.GetChild(0), Layers.Creatures);
+        var capsule = Body(go, s, scale);
+        var agent = go.AddComponent<NavMeshAgent>();
+        agent.speed = speed;
+        agent.radius = capsule.radius;
+        agent.acceleration = 20;
+        agent.angularSpeed = 360;
+        agent.stoppingDistance = 0.5f;
+        return go;
+    }
+
+    /// <summary>
+    /// The creature's solid body: an upright capsule as wide as the animal and a kinematic body its agent
+    /// drives, as heavy as the animal is big, so an elephant shoves a pig aside rather than the other way.
+    /// </summary>
+    public static CapsuleCollider Body(GameObject go, Species s, float scale)
+    {
         float radius = MathF.Max(0.35f, MathF.Min(s.Body.Z, s.Body.X) * 0.5f * scale);
         float height = MathF.Max(radius * 2, (s.LegLength + s.Body.Y) * scale);
         var capsule = go.AddComponent<CapsuleCollider>();
         capsule.radius = radius;
         capsule.height = height;
         capsule.center = new Vector3(0, height / 2, 0);
-        var body = go.AddComponent<Rigidbody>();
+        var body = go.GetComponent<Rigidbody>() ?? go.AddComponent<Rigidbody>();
         body.isKinematic = true;
         body.useGravity = false;
         body.constraints = RigidbodyConstraints.FreezeRotation;
-        var agent = go.AddComponent<NavMeshAgent>();
-        agent.speed = speed;
-        agent.radius = radius;
-        agent.acceleration = 20;
-        agent.angularSpeed = 360;
-        agent.stoppingDistance = 0.5f;
-        return go;
+        body.mass = MathF.Max(0.05f, s.Body.X * s.Body.Y * s.Body.Z * scale * scale * scale);
+        return capsule;
     }
 
     static void Marker(GameObject go, Color c)

@@ -14,6 +14,9 @@ public sealed class BiteReach : Behaviour
     public const float Period = 0.56f;
     public const float StrikeTime = 0.28f;
 
+    /// <summary>How far past the body's edge a strike reaches.</summary>
+    public const float Lunge = 2.4f;
+
     /// <summary>How far from the animal's centre the strike's middle lies, and at what height above its feet.</summary>
     public float ahead = 1.4f, height = 0.8f;
 
@@ -35,11 +38,14 @@ public sealed class BiteReach : Behaviour
         zone.isTrigger = true;
         zone.radius = 1.5f;
         var reach = go.AddComponent<BiteReach>();
-        // A big animal strikes from further out: the reach starts where its body ends.
+        // The strike reaches from the animal's middle to 2.4 m past its body, so a big animal bites a
+        // player anywhere from touching (or pressed into it) to the end of its lunge.
         if (owner.TryGetComponent<Collider>(out var body))
         {
             var size = body.bounds.size;
-            reach.ahead = MathF.Max(size.X, size.Z) * 0.5f + 0.9f;
+            float outer = MathF.Max(size.X, size.Z) * 0.5f + Lunge;
+            zone.radius = outer * 0.5f;
+            reach.ahead = outer * 0.5f;
             reach.height = size.Y * 0.5f;
         }
         reach.Owner = owner;
