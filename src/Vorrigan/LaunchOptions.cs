@@ -25,6 +25,9 @@ public sealed class LaunchOptions
     public int? Frames { get; private set; }
     public string? Screenshot { get; private set; }
     public bool Autoplay { get; private set; }
+    /// <summary>A file of key events to replay at game times.</summary>
+    public string? InputScript { get; private set; }
+    public bool Trace { get; private set; }
 
     /// <summary>The arguments as given, for the start-up log.</summary>
     public IReadOnlyList<string> Given { get; private set; } = [];
@@ -90,6 +93,9 @@ public sealed class LaunchOptions
         p.Value("--screenshot", "PATH", "save the last frame as PNG before exiting", "a file path",
             (o, s) => (o.Screenshot = s) is not null);
         p.Flag("--autoplay", "let the built-in bot play the level", o => o.Autoplay = true);
+        p.Value("--input", "FILE", "replay keys from FILE: lines '<seconds> down KEY' or '<seconds> up KEY' at game times, # for comments", "a file",
+            (o, s) => (o.InputScript = s) is not null);
+        p.Flag("--trace", "every half second of game time print 'trace t= scene= x= z= heading= life= left= clock= panel='", o => o.Trace = true);
     }
 
     static int? Number(string text, int min, int max) =>

@@ -5,6 +5,7 @@ using Vorrigan.Engine.Hosting;
 using Vorrigan.Engine.Platform;
 using Vorrigan.Game.Content;
 using Vorrigan.Game.Content.Models;
+using Vorrigan.Game.Level;
 using Vorrigan.Game.Menus;
 
 namespace Vorrigan;
@@ -20,6 +21,16 @@ public static class Program
         if (options is null) return 2;
         if (options.AnswersItself) return options.Answer(Console.Out);
         Launch = options;
+        KeyScript? keys = null;
+        if (options.InputScript is { } file)
+        {
+            try { keys = KeyScript.Load(file); }
+            catch (KeyScriptException e)
+            {
+                Console.Error.WriteLine(e.Message);
+                return 2;
+            }
+        }
         if (!options.Headless && !DisplayCheck.HasDisplay())
         {
             Console.Error.WriteLine(DisplayCheck.Advice);
@@ -41,6 +52,12 @@ public static class Program
             engine.ScreenCapture = headless;
         }
         var host = new GameHost(engine, backend);
+        if (keys is not null) host.Keys = new KeyScriptPlayer(keys);
+        if (options.Trace)
+        {
+            var trace = new PlayTrace(Console.Out);
+            host.FramePresented += _ => trace.AfterFrame();
+        }
         engine.Scenes.LoadNow(StartScene(options, engine));
         host.Run(options.Frames ?? int.MaxValue);
         return options.Screenshot is { } path ? SaveScreenshot(engine, backend, path) : 0;

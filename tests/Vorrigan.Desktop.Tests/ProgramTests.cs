@@ -23,6 +23,7 @@ public class ProgramTests : IDisposable
     [InlineData("--window", "wide")]
     [InlineData("--level", "0")]
     [InlineData("--level", "11")]
+    [InlineData("--input", "/nonexistent/keys.txt")]
     public void A_bad_start_is_refused_before_anything_runs(string option, string value)
     {
         Assert.Equal(2, Program.Main(["--headless", option, value, "--frames", "1", "--data-dir", folder]));

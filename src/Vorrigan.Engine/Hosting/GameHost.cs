@@ -11,6 +11,9 @@ public sealed class GameHost(EngineContext engine, IBackend backend)
     public EngineContext Engine { get; } = engine;
     public IBackend Backend { get; } = backend;
 
+    /// <summary>Keys replayed from a script on top of the device's, if any.</summary>
+    public KeyScriptPlayer? Keys { get; set; }
+
     /// <summary>Raised after each frame has been presented.</summary>
     public event Action<int>? FramePresented;
 
@@ -20,6 +23,7 @@ public sealed class GameHost(EngineContext engine, IBackend backend)
         using var _ = Engine.MakeCurrent();
         input.KeysPressed.Clear();
         float dt = Backend.BeginFrame(input);
+        Keys?.Apply(Engine.Time.unscaledTime_ + MathF.Min(dt, EngineTime.MaxFrameDelta), input);
         Engine.Tick(dt, input);
         Backend.Render(Engine);
         Backend.Present();
