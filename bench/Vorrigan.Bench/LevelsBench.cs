@@ -5,104 +5,189 @@ using Vorrigan.Engine.Core;
 using Vorrigan.Engine.Hosting;
 using Vorrigan.Engine.Storage;
 using Vorrigan.Game.Content;
+using Vorrigan.Game.Content.Levels;
+using Vorrigan.Game.Content.Scenes;
 using Vorrigan.Game.Level;
 using Vorrigan.Game.Menus;
 
 namespace Vorrigan.Bench;
 
 /// <summary>
-/// Each of the ten levels as the game builds it, played by the bot with the first animal: how long the
-/// scene takes to build, the median cost of a whole headless frame (logic, physics, navigation,
-/// animation, UI) and the managed bytes a frame allocates once play has settled; with --render, also
-/// frames per second drawn in an uncapped 1280×720 window.
+/// Each of the ten levels as the game builds it, played by the bot with the first animal, each in a
+/// process of its own so that its first play is as cold as a player's: the slowest frame of that first
+/// play, then, played again in the same process, how long the scene takes to build, the median, p99 and
+/// slowest headless frame (logic, physics, navigation, animation, UI) and the managed bytes a frame
+/// allocates once play has settled. --copies N places each level's cast N times over to make crowds;
+/// --level N runs one level (1–10) in this process; --render also measures frames per second drawn in
+/// an uncapped 1280×720 window.
 /// </summary>
 public static class LevelsBench
 {
-    const int Levels = 10, MaxMeasuredFrames = 900;
-    const float SettleSeconds = 2f;
+    const int Levels = 10, MeasuredFrames = 900, MaxFrames = 4000;
+    const float SettleSeconds = 2f, StartSeconds = 10f;
     const double RenderSeconds = 4;
 
-    public static int Run(bool render)
+    public static int Run(string[] args)
+    {
+        int copies = Math.Max(1, Options.Int(args, "--copies", 1));
+        int only = Options.Int(args, "--level", 0);
+        if (only > 0) return Level(only - 1, copies);
+        Machine.Print();
+        Console.WriteLine($"levels.copies: {copies} count");
+        int failures = 0;
+        for (int level = 0; level < Levels; level++) failures += InOwnProcess(level, copies);
+        if (args.Contains("--render")) failures += Render();
+        return failures == 0 ? 0 : 1;
+    }
+
+    static int InOwnProcess(int level, int copies)
+    {
+        var start = new ProcessStartInfo(Environment.ProcessPath!);
+        // Run as "dotnet Vorrigan.Bench.dll" the process is the muxer and needs the assembly named again.
+        if (Path.GetFileNameWithoutExtension(Environment.ProcessPath!) == "dotnet") start.ArgumentList.Add(typeof(LevelsBench).Assembly.Location);
+        foreach (var a in new[] { "levels", "--level", (level + 1).ToString(), "--copies", copies.ToString() }) start.ArgumentList.Add(a);
+        using var child = Process.Start(start)!;
+        child.WaitForExit();
+        return child.ExitCode == 0 ? 0 : 1;
+    }
+
+    /// <summary>What one play of a level measured.</summary>
+    sealed class Play
+    {
+        public double BuildMs, FirstMax;
+        public readonly double[] Window = new double[MeasuredFrames];
+        public int Frames;
+        public long Allocated, Plans, Exceptions;
+        public bool Started;
+    }
+
+    static int Level(int level, int copies)
     {
         var data = Directory.CreateTempSubdirectory("vorrigan-bench-").FullName;
         GameLaunch.Autoplay = true;
         GameLaunch.QuitWhenLevelEnds = false;
         GameLaunch.ResultWriter = TextWriter.Null;
         InAppurchase.count = 0;
-        int failures = 0;
         try
         {
-            // The first build pays for the JIT; leave it out of the figures.
-            using (var warm = Start(0, data, out _)) warm.Frames(300);
-            for (int level = 0; level < Levels; level++) failures += Headless(level, data);
-            if (render) failures += Render(data);
+            var first = Measure(level, copies, Path.Combine(data, "first"));
+            var again = Measure(level, copies, Path.Combine(data, "again"));
+            if (!first.Started || !again.Started)
+            {
+                Console.Error.WriteLine($"level {level + 1}: the bot never started the mission");
+                return 1;
+            }
+            int n = level + 1, frames = again.Frames;
+            var w = again.Window;
+            Array.Sort(w, 0, frames);
+            Console.WriteLine($"level.{n}.build.first: {first.BuildMs:F1} ms");
+            Console.WriteLine($"level.{n}.build: {again.BuildMs:F1} ms");
+            Console.WriteLine($"level.{n}.frame.first.max: {first.FirstMax:F3} ms");
+            Console.WriteLine($"level.{n}.frame.median: {w[frames / 2]:F3} ms");
+            Console.WriteLine($"level.{n}.frame.p95: {w[frames * 95 / 100]:F3} ms");
+            Console.WriteLine($"level.{n}.frame.p99: {w[frames * 99 / 100]:F3} ms");
+            Console.WriteLine($"level.{n}.frame.max: {w[frames - 1]:F3} ms");
+            Console.WriteLine($"level.{n}.frame.alloc: {(double)again.Allocated / frames:F0} B");
+            Console.WriteLine($"level.{n}.frames: {frames} count");
+            Console.WriteLine($"level.{n}.plans: {again.Plans} count");
+            Console.WriteLine($"level.{n}.exceptions: {first.Exceptions + again.Exceptions} count");
+            return 0;
         }
         finally
         {
             try { Directory.Delete(data, recursive: true); } catch (IOException) { }
         }
-        return failures == 0 ? 0 : 1;
     }
 
-    static HeadlessHost Start(int level, string data, out double buildMs)
+    /// <summary>
+    /// Builds the level, lets the bot start the mission and settle, then times a window of frames. The
+    /// slowest frame from the build on is the first-play figure; the window gives the steady ones.
+    /// </summary>
+    static Play Measure(int level, int copies, string data)
     {
-        var host = new HeadlessHost(Path.Combine(data, "level" + level), new NoFillAdNetwork());
+        var play = new Play();
+        using var host = new HeadlessHost(data, new NoFillAdNetwork());
         GameScenes.Register(host.Engine);
+        if (copies > 1) host.Engine.Scenes.Register("MainScene", scene => { LevelSceneBuilder.Build(scene); Crowd(copies); });
         GameManager.d = GameManager.skip = 0;
         using (host.Engine.MakeCurrent()) Prefs.SetInt("Level", level);
         var clock = Stopwatch.StartNew();
         host.Load("MainScene");
-        buildMs = clock.Elapsed.TotalMilliseconds;
-        return host;
-    }
-
-    static int Headless(int level, string data)
-    {
-        using var host = Start(level, data, out double buildMs);
-        Console.WriteLine($"level.{level}.build: {buildMs:F1} ms");
+        play.BuildMs = clock.Elapsed.TotalMilliseconds;
         var game = Game(host.Engine);
-        if (!host.RunUntil(() => game.timecheck, 10f))
-        {
-            Console.Error.WriteLine($"level {level}: the bot never started the mission");
-            return 1;
-        }
-        host.Seconds(SettleSeconds);
-
-        var times = new double[MaxMeasuredFrames];
-        var allocs = new long[MaxMeasuredFrames];
-        var clock = new Stopwatch();
         int frames = 0;
-        long allocated = 0;
-        while (frames < MaxMeasuredFrames && game.timecheck)
+        while (!Running(host, game) && frames++ < StartSeconds * 60) play.FirstMax = Math.Max(play.FirstMax, Timed(host, clock));
+        if (!Running(host, game)) return play;
+        play.Started = true;
+        for (int i = 0; i < SettleSeconds * 60; i++) play.FirstMax = Math.Max(play.FirstMax, Timed(host, clock));
+        long plans = host.Engine.Navigation.PlansMade;
+        while (play.Frames < MeasuredFrames && Running(host, game))
         {
             long before = GC.GetAllocatedBytesForCurrentThread();
-            clock.Restart();
-            host.Frame();
-            clock.Stop();
-            long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
-            times[frames] = clock.Elapsed.TotalMilliseconds;
-            allocs[frames++] = bytes;
-            allocated += bytes;
+            double ms = Timed(host, clock);
+            play.Allocated += GC.GetAllocatedBytesForCurrentThread() - before;
+            play.Window[play.Frames++] = ms;
+            play.FirstMax = Math.Max(play.FirstMax, ms);
         }
-        Array.Sort(times, 0, frames);
-        Array.Sort(allocs, 0, frames);
-        Console.WriteLine($"level.{level}.frame.median: {times[frames / 2]:F3} ms");
-        Console.WriteLine($"level.{level}.frame.p95: {times[frames * 95 / 100]:F3} ms");
-        Console.WriteLine($"level.{level}.frame.max: {times[frames - 1]:F3} ms");
-        Console.WriteLine($"level.{level}.frame.alloc: {(double)allocated / frames:F0} B");
-        Console.WriteLine($"level.{level}.frame.alloc.median: {allocs[frames / 2]} B");
-        Console.WriteLine($"level.{level}.frames: {frames} count");
-        Console.WriteLine($"level.{level}.exceptions: {host.Engine.ExceptionCount} count");
-        return 0;
+        play.Plans = host.Engine.Navigation.PlansMade - plans;
+        play.Exceptions = host.Engine.ExceptionCount;
+        // The first of them, so that a failing level says why.
+        foreach (var entry in host.Log.Entries)
+            if (entry.Level == LogLevel.Exception) { Console.Error.WriteLine($"level {level + 1}: {entry.Message}"); break; }
+        return play;
     }
 
-    static int Render(string data)
+    static double Timed(HeadlessHost host, Stopwatch clock)
+    {
+        clock.Restart();
+        host.Frame();
+        return clock.Elapsed.TotalMilliseconds;
+    }
+
+    static bool Running(HeadlessHost host, GameManager game)
+    {
+        using var _ = host.Engine.MakeCurrent();
+        return game.timecheck;
+    }
+
+    /// <summary>
+    /// The level's creatures placed again, copies − 1 more times, each copy a few metres off the
+    /// last in a spiral so that crowds spread over the street instead of standing in one another.
+    /// </summary>
+    static void Crowd(int copies)
+    {
+        var game = EngineObject.FindObjectOfType<GameManager>()!;
+        int level = Math.Clamp(Prefs.GetInt("Level"), 0, LevelSceneBuilder.LevelCount - 1);
+        var home = game.Levels.transform.GetChild(level);
+        for (int k = 1; k < copies; k++)
+        {
+            var root = new GameObject("Copy" + k);
+            root.transform.SetParent(home, false);
+            LevelCasts.Creatures(new LevelCast(level, root.transform, game.Player));
+            float angle = k * 2.39996f, radius = 2.5f * MathF.Sqrt(k);
+            var shift = new System.Numerics.Vector3(MathF.Cos(angle) * radius, 0, MathF.Sin(angle) * radius);
+            for (int i = 0; i < root.transform.childCount; i++)
+            {
+                var child = root.transform.GetChild(i);
+                child.position += shift;
+                // The mission's targets are the originals; copies flee and fight alike but count for nothing.
+                if (child.gameObject.tag.StartsWith("Enemy", StringComparison.Ordinal)) child.gameObject.tag = "Untagged";
+            }
+        }
+    }
+
+    static int Render()
     {
         if (!DisplayCheck.HasDisplay())
         {
             Console.Error.WriteLine("levels --render: " + DisplayCheck.Advice);
             return 1;
         }
+        var data = Directory.CreateTempSubdirectory("vorrigan-bench-").FullName;
+        GameLaunch.Autoplay = true;
+        GameLaunch.QuitWhenLevelEnds = false;
+        GameLaunch.ResultWriter = TextWriter.Null;
+        InAppurchase.count = 0;
         using var backend = new DesktopBackend(new DesktopOptions { Width = 1280, Height = 720, TargetFps = 0, Audio = false, Resizable = false });
         int failures = 0;
         for (int level = 0; level < Levels; level++)
@@ -119,7 +204,7 @@ public static class LevelsBench
             while (!game.timecheck && wait.Elapsed.TotalSeconds < 10) host.Frame();
             if (!game.timecheck)
             {
-                Console.Error.WriteLine($"level {level}: the bot never started the mission");
+                Console.Error.WriteLine($"level {level + 1}: the bot never started the mission");
                 failures++;
                 continue;
             }
@@ -131,8 +216,9 @@ public static class LevelsBench
                 host.Frame();
                 frames++;
             }
-            Console.WriteLine($"level.{level}.render.fps: {frames / clock.Elapsed.TotalSeconds:F0} fps");
+            Console.WriteLine($"level.{level + 1}.render.fps: {frames / clock.Elapsed.TotalSeconds:F0} fps");
         }
+        try { Directory.Delete(data, recursive: true); } catch (IOException) { }
         return failures;
     }
 

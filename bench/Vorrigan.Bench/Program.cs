@@ -7,7 +7,7 @@ public static class Program
     {
         if (args.Length == 0)
         {
-            Console.Error.WriteLine("Usage: Vorrigan.Bench physics | ui | render | levels [--render]");
+            Console.Error.WriteLine("Usage: Vorrigan.Bench physics | ui | render | levels [--copies N] [--level N] [--render]");
             return 2;
         }
         switch (args[0])
@@ -15,7 +15,7 @@ public static class Program
             case "physics": return PhysicsBench.Run();
             case "ui": return UiAnimationBench.Run();
             case "render": return RenderBench.Run();
-            case "levels": return LevelsBench.Run(render: args.Contains("--render"));
+            case "levels": return LevelsBench.Run(args);
         }
         Console.Error.WriteLine($"Unknown suite '{args[0]}'.");
         return 2;

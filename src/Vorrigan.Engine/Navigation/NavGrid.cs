@@ -64,33 +64,50 @@ public sealed class NavGrid
 
     float Sample(int x, int z, float fallback) => IsWalkable(x, z) ? height[Index(x, z)] : fallback;
 
-    /// <summary>The walkable cell nearest to a point, searched in growing rings; -1 when there is none.</summary>
+    /// <summary>
+    /// The walkable cell nearest to a point, searched in growing rings; -1 when there is none. A point
+    /// off the grid is measured from its nearest point on the grid, so the search starts and stops there.
+    /// </summary>
     public int NearestWalkable(Vector3 p, int maxRings = 400)
     {
+        p.X = Math.Clamp(p.X, originX, originX + width * cellSize);
+        p.Z = Math.Clamp(p.Z, originZ, originZ + depth * cellSize);
         var (cx, cz) = CellOf(p);
         cx = Math.Clamp(cx, 0, width - 1);
         cz = Math.Clamp(cz, 0, depth - 1);
         if (walkable[Index(cx, cz)]) return Index(cx, cz);
+        // Past the farthest edge a ring holds no cells at all.
+        int rings = Math.Min(maxRings, Math.Max(Math.Max(cx, width - 1 - cx), Math.Max(cz, depth - 1 - cz)));
         int best = -1;
         float bestDist = float.MaxValue;
-        for (int r = 1; r <= maxRings; r++)
+        for (int r = 1; r <= rings; r++)
         {
-            for (int dz = -r; dz <= r; dz++)
+            int x0 = Math.Max(cx - r, 0), x1 = Math.Min(cx + r, width - 1);
+            int z0 = Math.Max(cz - r, 0), z1 = Math.Min(cz + r, depth - 1);
+            for (int z = z0; z <= z1; z++)
             {
-                int step = dz == -r || dz == r ? 1 : 2 * r;
-                for (int dx = -r; dx <= r; dx += step)
+                if (z == cz - r || z == cz + r)
+                    for (int x = x0; x <= x1; x++) Consider(x, z, p, ref best, ref bestDist);
+                else
                 {
-                    int x = cx + dx, z = cz + dz;
-                    if (!IsWalkable(x, z)) continue;
-                    var c = Center(Index(x, z));
-                    float d = (c.X - p.X) * (c.X - p.X) + (c.Z - p.Z) * (c.Z - p.Z);
-                    if (d < bestDist) { bestDist = d; best = Index(x, z); }
+                    if (cx - r >= 0) Consider(cx - r, z, p, ref best, ref bestDist);
+                    if (cx + r < width) Consider(cx + r, z, p, ref best, ref bestDist);
                 }
             }
-            // A ring further out cannot hold anything nearer than √2 rings in.
-            if (best >= 0 && bestDist <= (r * cellSize) * (r * cellSize)) break;
+            // Every centre in the next ring is at least r + ½ cells from the point, which lies in the middle cell.
+            float reach = (r + 0.5f) * cellSize;
+            if (best >= 0 && bestDist <= reach * reach) break;
         }
         return best;
+    }
+
+    void Consider(int x, int z, Vector3 p, ref int best, ref float bestDist)
+    {
+        int i = Index(x, z);
+        if (!walkable[i]) return;
+        float dx = originX + (x + 0.5f) * cellSize - p.X, dz = originZ + (z + 0.5f) * cellSize - p.Z;
+        float d = dx * dx + dz * dz;
+        if (d < bestDist) { bestDist = d; best = i; }
     }
 
     /// <summary>Whether every cell the segment a→b passes over is walkable.</summary>

@@ -29,6 +29,13 @@ public sealed class NavMeshAgent : Behaviour
     internal readonly List<Vector3> corners = new(64);
     internal int corner;
     internal Vector3 plannedFor;
+    // The walkable cell the destination snapped to when the path was made, and when that was.
+    internal int plannedCell = -1;
+    internal double plannedAt = double.NegativeInfinity;
+    // The last destination cell looked up and the walkable cell it snapped to, so a goal inside a
+    // building or off the grid is searched for once per cell it crosses, not once a step.
+    internal long snapKey = long.MinValue;
+    internal int snapCell = -1;
     internal Rigidbody? body;
 
     public Vector3 destination
@@ -55,6 +62,8 @@ public sealed class NavMeshAgent : Behaviour
         remainingDistance = 0;
         corners.Clear();
         corner = 0;
+        plannedCell = -1;
+        plannedAt = double.NegativeInfinity;
     }
 
     public void Warp(Vector3 position)

@@ -12,8 +12,12 @@ public sealed class NavigationSystem
     readonly EngineContext engine;
     readonly List<NavMeshAgent> agents = new();
     readonly List<Collider> scratch = new();
+    readonly Dictionary<long, int> buckets = new();
+    int[] nextInBucket = new int[64];
+    float bucketSize = 1f;
     NavPathfinder? finder;
     int budgetFrame = -1, plansThisFrame;
+    double clock;
 
     internal NavigationSystem(EngineContext engine) => this.engine = engine;
 
@@ -31,6 +35,12 @@ public sealed class NavigationSystem
     /// <summary>A destination moved less than this from the planned one keeps the path and only moves its end.</summary>
     public float reuseDistance = 1f;
 
+    /// <summary>
+    /// Shortest time between two plans of one agent whose destination keeps moving beyond reach of
+    /// the cheap fixes (a fleeing creature's flight point); meanwhile it walks its last path.
+    /// </summary>
+    public float replanInterval = 0.25f;
+
     /// <summary>How strongly agents that overlap push apart, in metres per second per metre of overlap.</summary>
     public float separation = 6f;
 
@@ -47,7 +57,10 @@ public sealed class NavigationSystem
         scratch.Clear();
         finder = Grid is null ? null : new NavPathfinder(Grid);
         foreach (var a in agents)
+        {
+            a.snapKey = long.MinValue;
             if (a.hasPath) a.destinationChanged = true;
+        }
     }
 
     /// <summary>
@@ -74,6 +87,8 @@ public sealed class NavigationSystem
             budgetFrame = engine.Time.frameCount;
             plansThisFrame = 0;
         }
+        clock += dt;
+        Bucket();
         for (int i = 0; i < agents.Count; i++)
         {
             var a = agents[i];
@@ -85,12 +100,17 @@ public sealed class NavigationSystem
     void Replan(NavMeshAgent a)
     {
         var dest = a.destination;
-        var pos = a.transform.position;
-        if (a.hasPath && a.corners.Count > 0 && Flat(dest - a.plannedFor) < reuseDistance && TryMoveEnd(a, dest))
+        var grid = Grid;
+        int goal = grid is null ? -1 : Snap(a, grid, dest);
+        bool exact = grid is not null && grid.IsWalkable(dest);
+        if (a.hasPath && a.corners.Count > 0)
         {
-            a.destinationChanged = false;
-            a.pathPending = false;
-            return;
+            // A goal off the walkable cells that snaps where it did before would be planned the same way again.
+            if (grid is not null && !exact && goal == a.plannedCell) { Kept(a); return; }
+            var end = grid is null || exact ? dest : grid.Center(goal);
+            if (Flat(end - a.plannedFor) < reuseDistance && TryMoveEnd(a, end)) { a.plannedCell = goal; Kept(a); return; }
+            // Walk the old path a little longer rather than planning again every step.
+            if (clock - a.plannedAt < replanInterval) return;
         }
         if (plansThisFrame >= pathBudgetPerFrame)
         {
@@ -102,15 +122,36 @@ public sealed class NavigationSystem
         a.destinationChanged = false;
         a.pathPending = false;
         a.corner = 0;
-        a.plannedFor = dest;
+        a.plannedAt = clock;
+        a.plannedCell = goal;
         if (finder is null)
         {
             a.corners.Clear();
             a.corners.Add(dest);
+            a.plannedFor = dest;
             a.hasPath = true;
             return;
         }
-        a.hasPath = finder.Plan(pos, dest, a.corners, out _);
+        a.hasPath = finder.Plan(a.transform.position, dest, a.corners, out var planned);
+        a.plannedFor = planned;
+    }
+
+    static void Kept(NavMeshAgent a)
+    {
+        a.destinationChanged = false;
+        a.pathPending = false;
+    }
+
+    static int Snap(NavMeshAgent a, NavGrid grid, Vector3 dest)
+    {
+        var (x, z) = grid.CellOf(dest);
+        long key = (long)x << 32 | (uint)z;
+        if (key != a.snapKey)
+        {
+            a.snapKey = key;
+            a.snapCell = grid.NearestWalkable(dest);
+        }
+        return a.snapCell;
     }
 
     // The end moved a little: keep the corners if the last leg still runs in the open.
@@ -166,24 +207,53 @@ public sealed class NavigationSystem
         Apply(a, pos, step, dt);
     }
 
+    // Agents bucketed by where they stood at the start of the step, so each looks only at its neighbours.
+    void Bucket()
+    {
+        buckets.Clear();
+        float widest = 0f;
+        for (int i = 0; i < agents.Count; i++) widest = MathF.Max(widest, agents[i].radius);
+        // Wide enough that two agents touching are never more than one bucket apart, whatever a step moves them.
+        bucketSize = MathF.Max(2f * widest + 0.5f, 0.5f);
+        if (nextInBucket.Length < agents.Count) nextInBucket = new int[Math.Max(agents.Count, nextInBucket.Length * 2)];
+        for (int i = 0; i < agents.Count; i++)
+        {
+            var p = agents[i].transform.position;
+            long key = BucketKey(Cell(p.X), Cell(p.Z));
+            nextInBucket[i] = buckets.TryGetValue(key, out int head) ? head : -1;
+            buckets[key] = i;
+        }
+    }
+
+    int Cell(float v) => (int)MathF.Floor(v / bucketSize);
+
+    static long BucketKey(int x, int z) => (long)x << 32 | (uint)z;
+
     Vector3 Separation(NavMeshAgent a, int index, Vector3 pos)
     {
         var push = Vector3.Zero;
-        for (int j = 0; j < agents.Count; j++)
-        {
-            if (j == index) continue;
-            var o = agents[j];
-            var d = pos - o.transform.position;
-            d.Y = 0;
-            float min = a.radius + o.radius;
-            float sq = d.LengthSquared();
-            if (sq >= min * min) continue;
-            float len = MathF.Sqrt(sq);
-            // Exactly on top of each other: part along a direction fixed by their order.
-            var dir = len > 1e-4f ? d / len : (index < j ? Vector3.UnitX : -Vector3.UnitX);
-            push += dir * ((min - len) * separation);
-        }
+        int bx = Cell(pos.X), bz = Cell(pos.Z);
+        for (int ox = -1; ox <= 1; ox++)
+            for (int oz = -1; oz <= 1; oz++)
+            {
+                if (!buckets.TryGetValue(BucketKey(bx + ox, bz + oz), out int j)) continue;
+                for (; j >= 0; j = nextInBucket[j])
+                    if (j != index) push += Push(a, index, agents[j], j, pos);
+            }
         return push;
+    }
+
+    Vector3 Push(NavMeshAgent a, int index, NavMeshAgent o, int j, Vector3 pos)
+    {
+        var d = pos - o.transform.position;
+        d.Y = 0;
+        float min = a.radius + o.radius;
+        float sq = d.LengthSquared();
+        if (sq >= min * min) return Vector3.Zero;
+        float len = MathF.Sqrt(sq);
+        // Exactly on top of each other: part along a direction fixed by their order.
+        var dir = len > 1e-4f ? d / len : (index < j ? Vector3.UnitX : -Vector3.UnitX);
+        return dir * ((min - len) * separation);
     }
 
     void Apply(NavMeshAgent a, Vector3 pos, Vector3 step, float dt)

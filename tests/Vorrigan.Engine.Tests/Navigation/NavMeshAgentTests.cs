@@ -242,6 +242,62 @@ public class NavMeshAgentTests
         Assert.Equal(corners, herd[0].corners.Count);
     }
 
+    [Fact]
+    public void AGoalOffTheGridKeepsItsPathWhileItSnapsToTheSameCellAndPlansAgainWhenItMovesAway()
+    {
+        using var host = new HeadlessHost();
+        NavMeshAgent a = null!;
+        host.Load("S", _ =>
+        {
+            Ground();
+            Box("Kiosk", new Vector3(15, 2, 4), new Vector3(4, 4, 4), obstacle: true);
+            a = Agent("Goat", Vector3.Zero);
+        });
+        var nav = host.Engine.Navigation;
+        long before = nav.PlansMade;
+        // Beyond the east edge at x = 30 and drifting further off: every point snaps to the same edge cell.
+        for (int f = 0; f < 300; f++)
+        {
+            using (host.Engine.MakeCurrent()) a.SetDestination(new Vector3(45 + f * 0.3f, 0, 4.1f));
+            host.Frame();
+        }
+        Assert.Equal(1, nav.PlansMade - before);
+        Assert.Equal(29.75f, a.pathEndPosition.X, 0.01f);
+        Assert.Equal(4.25f, a.pathEndPosition.Z, 0.01f);
+        Assert.True(a.transform.position.X > 15f, $"only got to {a.transform.position}");
+
+        using (host.Engine.MakeCurrent()) a.SetDestination(new Vector3(-60, 0, -10));
+        host.Seconds(0.5f);
+        Assert.Equal(2, nav.PlansMade - before);
+        Assert.Equal(-29.75f, a.pathEndPosition.X, 0.01f);
+    }
+
+    [Fact]
+    public void AnAgentWhoseGoalKeepsJumpingPlansAtMostAFewTimesASecondAndStillGetsThere()
+    {
+        using var host = new HeadlessHost();
+        NavMeshAgent a = null!;
+        host.Load("S", _ =>
+        {
+            Ground();
+            Box("Barn", new Vector3(0, 2, 5), new Vector3(12, 4, 2), obstacle: true);
+            a = Agent("Sheep", Vector3.Zero);
+        });
+        var nav = host.Engine.Navigation;
+        long before = nav.PlansMade;
+        // Behind the barn, two points 3 m apart in turn: neither is a small move of the other nor in sight.
+        for (int f = 0; f < 120; f++)
+        {
+            using (host.Engine.MakeCurrent()) a.SetDestination(new Vector3(f % 2 == 0 ? -1.5f : 1.5f, 0, 12));
+            host.Frame();
+        }
+        long plans = nav.PlansMade - before;
+        Assert.InRange(plans, 2, 2 / nav.replanInterval + 1);
+        using (host.Engine.MakeCurrent()) a.SetDestination(new Vector3(1.5f, 0, 12));
+        host.Seconds(6f);
+        Assert.True(Vector3.Distance(a.transform.position, new Vector3(1.5f, 0, 12)) < 0.6f, $"ended at {a.transform.position}");
+    }
+
     sealed class Vector3Tolerance(float tolerance) : IEqualityComparer<Vector3>
     {
         public bool Equals(Vector3 a, Vector3 b) => Vector3.Distance(a, b) <= tolerance;

@@ -18,8 +18,11 @@ public static class LevelCasts
     {
         StreetFurniture.Build(cast);
         Traffic.Build(cast);
-        levels[cast.Level](cast);
+        Creatures(cast);
     }
+
+    /// <summary>The level's creatures, targets, zones and eatables alone; the benchmark places them again to make crowds.</summary>
+    internal static void Creatures(LevelCast cast) => levels[cast.Level](cast);
 
     static Vector3 P(float x, float z) => new(x, 0, z);
 
