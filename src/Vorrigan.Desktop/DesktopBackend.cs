@@ -39,7 +39,7 @@ public sealed class DesktopBackend : IBackend, IScreenCapture
         ConfigFlags flags = 0;
         if (options.Resizable) flags |= ConfigFlags.ResizableWindow;
         if (options.Hidden) flags |= ConfigFlags.HiddenWindow;
-        if (options.TargetFps > 0) flags |= ConfigFlags.VSyncHint;
+        if (options.VSync ?? options.TargetFps > 0) flags |= ConfigFlags.VSyncHint;
         Raylib.SetConfigFlags(flags);
         Raylib.InitWindow(options.Width, options.Height, options.Title);
         if (!Raylib.IsWindowReady()) throw new InvalidOperationException("The window could not be opened.");
@@ -49,6 +49,7 @@ public sealed class DesktopBackend : IBackend, IScreenCapture
         Raylib.SetTargetFPS(options.TargetFps);
         if (options.Fullscreen) Raylib.ToggleBorderlessWindowed();
 
+        startupNotes.Add($"Window {Raylib.GetScreenWidth()}x{Raylib.GetScreenHeight()}{(options.Fullscreen ? ", full screen" : "")} on a {Raylib.GetMonitorWidth(Raylib.GetCurrentMonitor())}x{Raylib.GetMonitorHeight(Raylib.GetCurrentMonitor())} display; renderer {GpuInfo.Describe()}.");
         scene = new SceneRenderer();
         fonts = new FontLibrary(options.FontPath, startupNotes.Add);
         ui = new UiRenderer(scene, fonts);
@@ -81,10 +82,34 @@ public sealed class DesktopBackend : IBackend, IScreenCapture
         startupNotes.Clear();
     }
 
+    /// <summary>Raised after F11 switches full screen on (true) or off, so the settings can follow.</summary>
+    public event Action<bool>? FullscreenToggled;
+
+    static bool IsFullscreen => Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode);
+
+    /// <summary>Shows the window as the settings ask, changing only what differs.</summary>
+    public void Apply(DisplayMode mode)
+    {
+        if (mode.Fullscreen != IsFullscreen) Raylib.ToggleBorderlessWindowed();
+        if (!mode.Fullscreen && (Raylib.GetScreenWidth() != mode.Width || Raylib.GetScreenHeight() != mode.Height))
+            Raylib.SetWindowSize(mode.Width, mode.Height);
+        Raylib.SetTargetFPS(mode.FrameCap);
+        bool vsync = Raylib.IsWindowState(ConfigFlags.VSyncHint);
+        if (mode.VSync && !vsync) Raylib.SetWindowState(ConfigFlags.VSyncHint);
+        else if (!mode.VSync && vsync) Raylib.ClearWindowState(ConfigFlags.VSyncHint);
+    }
+
     public float BeginFrame(InputFrame frame)
     {
-        if (Raylib.IsKeyPressed(KeyboardKey.F11)) Raylib.ToggleBorderlessWindowed();
+        if (Raylib.IsKeyPressed(KeyboardKey.F11))
+        {
+            Raylib.ToggleBorderlessWindowed();
+            FullscreenToggled?.Invoke(IsFullscreen);
+        }
         input.Read(frame, Width, Height);
+        frame.Focused = Raylib.IsWindowFocused();
+        frame.Minimized = Raylib.IsWindowMinimized();
+        if (audio is not null) audio.Suspended = frame.Minimized;
         double now = clock.Elapsed.TotalSeconds;
         float dt = (float)(now - lastFrame);
         lastFrame = now;

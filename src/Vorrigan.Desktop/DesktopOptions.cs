@@ -9,6 +9,8 @@ public sealed class DesktopOptions
     public bool Fullscreen { get; init; }
     /// <summary>Frames per second to hold to; 0 runs as fast as the machine draws.</summary>
     public int TargetFps { get; init; } = 60;
+    /// <summary>Wait for the screen's refresh before showing a frame; unset, only when the frame rate is capped.</summary>
+    public bool? VSync { get; init; }
     public bool Resizable { get; init; } = true;
     /// <summary>Draw without showing a window (tools that only want pictures).</summary>
     public bool Hidden { get; init; }

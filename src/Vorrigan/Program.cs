@@ -1,3 +1,4 @@
+using System.Reflection;
 using Vorrigan.Desktop;
 using Vorrigan.Engine.Ads;
 using Vorrigan.Engine.Core;
@@ -6,6 +7,7 @@ using Vorrigan.Engine.Platform;
 using Vorrigan.Game.Content;
 using Vorrigan.Game.Content.Models;
 using Vorrigan.Game.Level;
+using Vorrigan.Game.Settings;
 using Vorrigan.Game.Menus;
 
 namespace Vorrigan;
@@ -40,16 +42,19 @@ public static class Program
         var dataPath = options.DataDir ?? EngineOptions.DefaultDataPath();
         using var engine = new EngineContext(new EngineOptions { DataPath = dataPath, AdNetwork = options.NoAds ? new NoFillAdNetwork() : new HouseAdNetwork() });
         GameScenes.Register(engine);
+        engine.Log.Info($"Vorrigan {Version} on .NET {Environment.Version} ({System.Runtime.InteropServices.RuntimeInformation.RuntimeIdentifier}); data folder {Path.GetFullPath(dataPath)}; options: {(args.Length == 0 ? "none" : string.Join(' ', args))}.");
+        var settings = SettingsKeeper.Attach(engine);
         if (options.Scene is { } wanted && !engine.Scenes.IsRegistered(wanted))
         {
             Console.Error.WriteLine($"There is no scene '{wanted}'. Scenes: {string.Join(", ", engine.Scenes.Names)}.");
             return 2;
         }
-        using IBackend backend = options.Headless ? new HeadlessBackend(options.Window?.Width ?? 1280, options.Window?.Height ?? 720) : OpenWindow(options, engine);
+        using IBackend backend = options.Headless ? new HeadlessBackend(options.Window?.Width ?? 1280, options.Window?.Height ?? 720) : OpenWindow(options, engine, settings.Settings);
         if (backend is HeadlessBackend headless)
         {
             engine.Audio = headless.Audio;
             engine.ScreenCapture = headless;
+            engine.Log.Info($"No window (headless), {headless.Width}x{headless.Height}; no sound device.");
         }
         var host = new GameHost(engine, backend);
         if (keys is not null) host.Keys = new KeyScriptPlayer(keys);
@@ -60,6 +65,7 @@ public static class Program
         }
         engine.Scenes.LoadNow(StartScene(options, engine));
         host.Run(options.Frames ?? int.MaxValue);
+        settings.Flush();
         return options.Screenshot is { } path ? SaveScreenshot(engine, backend, path) : 0;
     }
 
@@ -75,16 +81,27 @@ public static class Program
         return options.Scene ?? "MainScene";
     }
 
-    static DesktopBackend OpenWindow(LaunchOptions options, EngineContext engine)
+    static string Version => typeof(Program).Assembly.GetCustomAttribute<AssemblyInformationalVersionAttribute>()?.InformationalVersion ?? "unknown";
+
+    /// <summary>The window as the settings keep it; --window and --fullscreen win for this run without being saved.</summary>
+    static DesktopBackend OpenWindow(LaunchOptions options, EngineContext engine, GameSettings settings)
     {
         var backend = new DesktopBackend(new DesktopOptions
         {
-            Width = options.Window?.Width ?? 1280,
-            Height = options.Window?.Height ?? 720,
-            Fullscreen = options.Fullscreen,
+            Width = options.Window?.Width ?? settings.WindowWidth,
+            Height = options.Window?.Height ?? settings.WindowHeight,
+            Fullscreen = options.Fullscreen || (options.Window is null && settings.Fullscreen),
+            TargetFps = settings.FrameCap,
+            VSync = settings.VSync,
             FontPath = Environment.GetEnvironmentVariable("VORRIGAN_FONT"),
         });
         backend.Attach(engine);
+        engine.Platform.Display = backend.Apply;
+        backend.FullscreenToggled += on =>
+        {
+            settings.Fullscreen = on;
+            settings.NotifyChanged();
+        };
         return backend;
     }
 

@@ -22,6 +22,7 @@ public sealed unsafe class RaylibAudioDevice : IAudioDevice, IDisposable
     readonly Stopwatch clock = Stopwatch.StartNew();
     double lastUpdate;
     float master = 1f;
+    bool suspended;
     int next;
 
     public RaylibAudioDevice()
@@ -43,7 +44,19 @@ public sealed unsafe class RaylibAudioDevice : IAudioDevice, IDisposable
         {
             master = Math.Clamp(value, 0f, 1f);
             silent.MasterVolume = master;
-            if (IsReady) Raylib.SetMasterVolume(master);
+            if (IsReady && !suspended) Raylib.SetMasterVolume(master);
+        }
+    }
+
+    /// <summary>Silences the device without touching the game's volume (while the window is minimised).</summary>
+    public bool Suspended
+    {
+        get => suspended;
+        set
+        {
+            if (suspended == value) return;
+            suspended = value;
+            if (IsReady) Raylib.SetMasterVolume(suspended ? 0f : master);
         }
     }
 

@@ -61,6 +61,15 @@ public sealed class RecordingAudioDevice : IAudioDevice
     /// <summary>The volume a playing voice would be heard at now, listener volume included; 0 once it stopped.</summary>
     public float HeardVolume(int voice) => IsPlaying(voice) ? voices[voice].Volume * master : 0f;
 
+    /// <summary>The volume the newest playing voice of a clip would be heard at now; 0 when none plays.</summary>
+    public float HeardVolumeOf(string clipName)
+    {
+        int newest = 0;
+        foreach (var (id, v) in voices)
+            if (v.Clip.name == clipName && IsPlaying(id) && id > newest) newest = id;
+        return HeardVolume(newest);
+    }
+
     /// <summary>Whether any voice of a clip with this name is playing now.</summary>
     public bool IsPlayingClip(string clipName)
     {

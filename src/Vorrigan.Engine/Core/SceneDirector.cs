@@ -52,6 +52,7 @@ public sealed class SceneDirector
             engine.Log.Error($"Scene '{name}' couldn't be loaded because it has not been added to the build settings.");
             return;
         }
+        engine.Log.Info(string.IsNullOrEmpty(Active?.name) ? $"Scene '{name}' opens." : $"Scene '{Active.name}' gives way to '{name}'.");
         engine.UnloadScene();
         var scene = new Scene(name);
         Active = scene;

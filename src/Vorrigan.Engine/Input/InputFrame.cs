@@ -20,6 +20,9 @@ public sealed class InputFrame
     public Vector2 GamepadLeftStick;
     public Vector2 GamepadRightStick;
     public int ScreenWidth = 1280, ScreenHeight = 720;
+    /// <summary>The window has the keyboard focus; false while the player is in another window.</summary>
+    public bool Focused = true;
+    public bool Minimized;
 
     public void Clear()
     {
@@ -42,5 +45,7 @@ public sealed class InputFrame
         GamepadRightStick = other.GamepadRightStick;
         ScreenWidth = other.ScreenWidth;
         ScreenHeight = other.ScreenHeight;
+        Focused = other.Focused;
+        Minimized = other.Minimized;
     }
 }

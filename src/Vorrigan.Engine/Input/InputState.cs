@@ -19,6 +19,8 @@ public sealed class InputState
     public float Scroll => current.Scroll;
     public Vector2 GamepadLeftStick => current.GamepadLeftStick;
     public Vector2 GamepadRightStick => current.GamepadRightStick;
+    public bool Focused => current.Focused;
+    public bool Minimized => current.Minimized;
     /// <summary>True in a frame where any key or button went down.</summary>
     public bool AnyKeyDown => down.Count > 0;
     public bool AnyKey => current.KeysHeld.Count > 0 || down.Count > 0;

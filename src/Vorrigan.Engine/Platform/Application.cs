@@ -17,5 +17,8 @@ public static class Application
 
     public static bool isQuitting => P.QuitRequested;
 
+    /// <summary>The window has the focus this frame.</summary>
+    public static bool isFocused => EngineContext.Current.Input.Focused;
+
     public static string productName => BuildSettings.Current.GameTitle;
 }

@@ -29,6 +29,9 @@ public class PlatformServices
     /// </summary>
     public Action<string>? Opener { get; set; }
 
+    /// <summary>Shows the window as asked; set by the desktop host, null where there is no window.</summary>
+    public Action<DisplayMode>? Display { get; set; }
+
     /// <summary>The Android classes the game talks to by name.</summary>
     public AndroidBridge Android { get; }
 

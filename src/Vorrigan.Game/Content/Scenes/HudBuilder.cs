@@ -1,6 +1,7 @@
 using Vorrigan.Game.Content.UI;
 using Vorrigan.Game.Level;
 using Vorrigan.Game.Player;
+using Vorrigan.Game.Settings;
 
 namespace Vorrigan.Game.Content.Scenes;
 
@@ -38,12 +39,12 @@ public static class HudBuilder
         hud.PlayerLife = fill;
 
         var pause = Slide(Ui.RoundButton(r, "Pause", Icons.Pause, Ui.TopRight, new Vector2(-60, -50), 80, Ui.Sky, game.PauseManu).gameObject, HudGroups.Shown[HudGroups.Pause], HudGroups.Hidden[HudGroups.Pause], new Vector2(200, 0));
-        pause.GetComponent<Button>()!.keys = [KeyCode.P];
+        BoundKeys.Bind(pause.GetComponent<Button>()!, GameAction.Pause);
 
         Counters(c, hud);
         Minimap(c, hud);
         var cam = Ui.RoundButton(c, "CamButton", Icons.Camera, Ui.TopRight, new Vector2(-60, -330), 70, Color.FromHex(0x6B6F7A), game.BuffaloCamera);
-        cam.keys = [KeyCode.V];
+        BoundKeys.Bind(cam, GameAction.Camera);
         hud.CamButton = Slide(cam.gameObject, HudGroups.CamShown, HudGroups.CamHidden, new Vector2(200, 0));
         Controls(c, hud, buttons);
         Panels(hud, game);
@@ -111,21 +112,21 @@ public static class HudBuilder
         joystick.handle = (RectTransform)handle.transform;
         joystick.deadZone = 0.08f;
 
-        hud.PlayerButtons[ActionButton.Attack] = Hold(c, "AttackButton", Icons.Claw, new Vector2(-140, 150), 150, Ui.Berry, pb.Start_Attack, pb.Stop_Attack, KeyCode.Space, KeyCode.J, KeyCode.JoystickButton0);
-        hud.PlayerButtons[ActionButton.Walk] = Hold(c, "WalkButton", Icons.Walk, new Vector2(-300, 110), 100, Ui.Sky, pb.Start_Walk, pb.Stop_Walk, KeyCode.LeftShift);
-        hud.PlayerButtons[ActionButton.Creep] = Hold(c, "CreepButton", Icons.Creep, new Vector2(-140, 320), 100, Color.FromHex(0x8A4FC8), pb.Start_Creeping, pb.Stop_Creeping, KeyCode.C);
-        hud.PlayerButtons[ActionButton.Swim] = Hold(c, "SwimButton", Icons.Swim, new Vector2(-140, 320), 100, Color.FromHex(0x2AA6A0), pb.Start_SwimWalk, pb.Stop_SwimWalk, KeyCode.Q);
-        hud.PlayerButtons[ActionButton.Eat] = Hold(c, "EatButton", Icons.Eat, new Vector2(-300, 260), 100, Ui.Leaf, pb.Start_Eating, pb.Stop_Eating, KeyCode.E);
+        hud.PlayerButtons[ActionButton.Attack] = Hold(c, "AttackButton", Icons.Claw, new Vector2(-140, 150), 150, Ui.Berry, pb.Start_Attack, pb.Stop_Attack, GameAction.Attack);
+        hud.PlayerButtons[ActionButton.Walk] = Hold(c, "WalkButton", Icons.Walk, new Vector2(-300, 110), 100, Ui.Sky, pb.Start_Walk, pb.Stop_Walk, GameAction.Walk);
+        hud.PlayerButtons[ActionButton.Creep] = Hold(c, "CreepButton", Icons.Creep, new Vector2(-140, 320), 100, Color.FromHex(0x8A4FC8), pb.Start_Creeping, pb.Stop_Creeping, GameAction.Creep);
+        hud.PlayerButtons[ActionButton.Swim] = Hold(c, "SwimButton", Icons.Swim, new Vector2(-140, 320), 100, Color.FromHex(0x2AA6A0), pb.Start_SwimWalk, pb.Stop_SwimWalk, GameAction.SwimWalk);
+        hud.PlayerButtons[ActionButton.Eat] = Hold(c, "EatButton", Icons.Eat, new Vector2(-300, 260), 100, Ui.Leaf, pb.Start_Eating, pb.Stop_Eating, GameAction.Eat);
         var eat = hud.PlayerButtons[ActionButton.Eat].GetComponent<Button>()!;
         eat.onClick.AddListener(pb.Eating);
     }
 
-    static GameObject Hold(Transform c, string name, Sprite icon, Vector2 offset, float size, Color color, Action press, Action release, params KeyCode[] keys)
+    static GameObject Hold(Transform c, string name, Sprite icon, Vector2 offset, float size, Color color, Action press, Action release, GameAction action)
     {
         var b = Ui.RoundButton(c, name, icon, Ui.BottomRight, offset, size, color, null);
         b.onPress.AddListener(press);
         b.onRelease.AddListener(release);
-        b.keys = keys;
+        BoundKeys.Bind(b, action);
         return b.gameObject;
     }
 

@@ -12,6 +12,7 @@ public static class MenuAudio
         {
             src.clip = Sounds.Music;
             src.loop = true;
+            src.group = AudioGroup.Music;
             src.playOnAwake = true;
         }
         return src;
