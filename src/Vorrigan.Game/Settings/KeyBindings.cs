@@ -26,23 +26,19 @@ public sealed class KeyBindings
     public KeyCode Pad(GameAction action) => bindings[(int)action].Pad;
 
     /// <summary>Binds a key; false for a key the game keeps for itself (moving, back, screenshot, full screen, the mouse).</summary>
-    public bool SetKey(GameAction action, KeyCode key)
-    {
-        if (!IsBindableKey(key)) return false;
-        int i = (int)action;
-        for (int j = 0; j < bindings.Length; j++)
-            if (j != i && bindings[j].Key == key) bindings[j] = bindings[j] with { Key = bindings[i].Key };
-        bindings[i] = bindings[i] with { Key = key };
-        return true;
-    }
+    public bool SetKey(GameAction action, KeyCode key) => IsBindableKey(key) && Set(action, key, pad: false);
 
-    public bool SetPad(GameAction action, KeyCode button)
+    public bool SetPad(GameAction action, KeyCode button) => IsPadButton(button) && Set(action, button, pad: true);
+
+    bool Set(GameAction action, KeyCode code, bool pad)
     {
-        if (!IsPadButton(button)) return false;
         int i = (int)action;
+        var old = pad ? bindings[i].Pad : bindings[i].Key;
         for (int j = 0; j < bindings.Length; j++)
-            if (j != i && bindings[j].Pad == button) bindings[j] = bindings[j] with { Pad = bindings[i].Pad };
-        bindings[i] = bindings[i] with { Pad = button };
+        {
+            if (j == i) bindings[j] = pad ? bindings[j] with { Pad = code } : bindings[j] with { Key = code };
+            else if ((pad ? bindings[j].Pad : bindings[j].Key) == code) bindings[j] = pad ? bindings[j] with { Pad = old } : bindings[j] with { Key = old };
+        }
         return true;
     }
 
