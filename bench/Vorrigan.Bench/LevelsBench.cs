@@ -64,10 +64,6 @@ public static class LevelsBench
     static int Level(int level, int copies)
     {
         var data = Directory.CreateTempSubdirectory("vorrigan-bench-").FullName;
-        GameLaunch.Autoplay = true;
-        GameLaunch.QuitWhenLevelEnds = false;
-        GameLaunch.ResultWriter = TextWriter.Null;
-        InAppurchase.count = 0;
         try
         {
             var first = Measure(level, copies, Path.Combine(data, "first"));
@@ -109,8 +105,12 @@ public static class LevelsBench
         using var host = new HeadlessHost(data, new NoFillAdNetwork());
         GameScenes.Register(host.Engine);
         if (copies > 1) host.Engine.Scenes.Register("MainScene", scene => { LevelSceneBuilder.Build(scene); Crowd(copies); });
-        GameManager.d = GameManager.skip = 0;
-        using (host.Engine.MakeCurrent()) Prefs.SetInt("Level", level);
+        using (host.Engine.MakeCurrent())
+        {
+            GameLaunch.Autoplay = true;
+            GameLaunch.ResultWriter = TextWriter.Null;
+            Prefs.SetInt("Level", level);
+        }
         var clock = Stopwatch.StartNew();
         host.Load("MainScene");
         play.BuildMs = clock.Elapsed.TotalMilliseconds;
@@ -184,10 +184,6 @@ public static class LevelsBench
             return 1;
         }
         var data = Directory.CreateTempSubdirectory("vorrigan-bench-").FullName;
-        GameLaunch.Autoplay = true;
-        GameLaunch.QuitWhenLevelEnds = false;
-        GameLaunch.ResultWriter = TextWriter.Null;
-        InAppurchase.count = 0;
         using var backend = new DesktopBackend(new DesktopOptions { Width = 1280, Height = 720, TargetFps = 0, Audio = false, Resizable = false });
         int failures = 0;
         for (int level = 0; level < Levels; level++)
@@ -195,8 +191,12 @@ public static class LevelsBench
             using var engine = new EngineContext(new EngineOptions { DataPath = Path.Combine(data, "render" + level), EchoLogToStderr = false, AdNetwork = new NoFillAdNetwork() });
             backend.Attach(engine);
             GameScenes.Register(engine);
-            GameManager.d = GameManager.skip = 0;
-            using (engine.MakeCurrent()) Prefs.SetInt("Level", level);
+            using (engine.MakeCurrent())
+            {
+                GameLaunch.Autoplay = true;
+                GameLaunch.ResultWriter = TextWriter.Null;
+                Prefs.SetInt("Level", level);
+            }
             engine.Scenes.LoadNow("MainScene");
             var host = new GameHost(engine, backend);
             var game = Game(engine);

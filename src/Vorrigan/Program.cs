@@ -72,10 +72,10 @@ public static class Program
     /// <summary>The first scene; --level (with --animal) goes straight into that level, --autoplay lets the bot play it.</summary>
     static string StartScene(LaunchOptions options, EngineContext engine)
     {
+        using var _ = engine.MakeCurrent();
         GameLaunch.Autoplay = options.Autoplay;
         GameLaunch.QuitWhenLevelEnds = options.Autoplay && options.Headless;
         if (options.LevelIndex is not { } level) return options.Scene ?? GameScenes.Start;
-        using var _ = engine.MakeCurrent();
         engine.Prefs.SetInt("Level", level);
         Vorrigan.Game.Menus.InAppurchase.count = options.AnimalIndex ?? 0;
         return options.Scene ?? "MainScene";

@@ -53,15 +53,16 @@ public static class Program
         var data = Directory.CreateTempSubdirectory("vorrigan-shots-").FullName;
         try
         {
-            GameLaunch.Autoplay = panel == "success";
-            GameLaunch.QuitWhenLevelEnds = false;
-            GameLaunch.ResultWriter = TextWriter.Null;
-            InAppurchase.count = 0;
             using var engine = new EngineContext(new EngineOptions { DataPath = data, EchoLogToStderr = false, AdNetwork = new NoFillAdNetwork() });
             using var backend = new DesktopBackend(new DesktopOptions { Width = width, Height = height, Audio = false, Resizable = false });
             backend.Attach(engine);
             GameScenes.Register(engine);
-            using (engine.MakeCurrent()) Prefs.SetInt("Level", level - 1);
+            using (engine.MakeCurrent())
+            {
+                GameLaunch.Autoplay = panel == "success";
+                GameLaunch.ResultWriter = TextWriter.Null;
+                Prefs.SetInt("Level", level - 1);
+            }
             engine.Scenes.LoadNow("MainScene");
             var host = new GameHost(engine, backend);
             GameManager game;

@@ -1,14 +1,22 @@
 namespace Vorrigan.Game.Content;
 
-/// <summary>How this process was asked to run the game: set once by the executable before the first scene.</summary>
+/// <summary>How this engine was asked to run the game: set by the executable (or a tool) before the first scene.</summary>
 public static class GameLaunch
 {
+    sealed class Switches
+    {
+        public bool Autoplay, QuitWhenLevelEnds;
+        public TextWriter ResultWriter = Console.Out;
+    }
+
+    static Switches Current => EngineContext.Current.State<Switches>();
+
     /// <summary>The built-in bot plays each level (a test tool and an attract mode).</summary>
-    public static bool Autoplay;
+    public static bool Autoplay { get => Current.Autoplay; set => Current.Autoplay = value; }
 
     /// <summary>End the process when the level is over, after the result line.</summary>
-    public static bool QuitWhenLevelEnds;
+    public static bool QuitWhenLevelEnds { get => Current.QuitWhenLevelEnds; set => Current.QuitWhenLevelEnds = value; }
 
     /// <summary>Where the bot's result line goes.</summary>
-    public static TextWriter ResultWriter = Console.Out;
+    public static TextWriter ResultWriter { get => Current.ResultWriter; set => Current.ResultWriter = value; }
 }

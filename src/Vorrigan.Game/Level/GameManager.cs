@@ -1,6 +1,5 @@
 using System.Collections;
 using Vorrigan.Game.Ads;
-using Vorrigan.Game.Menus;
 using Vorrigan.Game.Player;
 
 namespace Vorrigan.Game.Level;
@@ -63,13 +62,13 @@ public class GameManager : Behaviour
     public AudioSource audio;
 
     /// <summary>Next step of the camera-distance cycle, 0..4, for the whole run.</summary>
-    public static int cam;
+    public static ref int cam => ref RunState.Current.Cam;
 
     /// <summary>Failures in a row since level selection last opened: 0, 1, 2.</summary>
-    public static int skip;
+    public static ref int skip => ref RunState.Current.Skip;
 
     /// <summary>The action waiting for the level scene's interstitial to close; 0 for none.</summary>
-    public static int d;
+    public static ref int d => ref RunState.Current.LevelCode;
 
     /// <summary>Continuation codes of the level scene's interstitials.</summary>
     public const int StartCode = 1, NextCode = 2, HomeCode = 3, RestartCode = 4, RateCode = 5, ResumeCode = 6;
@@ -86,7 +85,7 @@ public class GameManager : Behaviour
     /// <summary>The level scene's ads, for the components that share them.</summary>
     public AdPlacements Ads => ads;
 
-    static int SelectedAnimal => InAppurchase.count;
+    static int SelectedAnimal => RunState.Current.SelectedAnimal;
 
     protected override void Awake()
     {

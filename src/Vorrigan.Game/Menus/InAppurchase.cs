@@ -31,13 +31,13 @@ public class InAppurchase : Behaviour
     public int purchase4;
 
     /// <summary>The selected animal index: which player animal the level scene activates. Lives for the process.</summary>
-    public static int count;
+    public static ref int count => ref RunState.Current.SelectedAnimal;
 
     public int q;
     public int p = 1;
 
     /// <summary>What to do when the interstitial closes: 1 level selection, 2 purchase panel, 3 rewarded ad shown.</summary>
-    public static int b;
+    public static ref int b => ref RunState.Current.ShopCode;
 
     /// <summary>Continuation codes of the shop's ads: the play and unlock buttons' interstitials, and the coin video.</summary>
     public const int PlayCode = 1, UnlockCode = 2, VideoCode = 3;

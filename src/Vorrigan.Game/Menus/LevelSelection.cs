@@ -22,10 +22,10 @@ public class LevelSelection : Behaviour
     public AudioClip? defaultClip;
 
     /// <summary>"SavedLevel" as read when the screen last started.</summary>
-    public static int levelcount;
+    public static ref int levelcount => ref RunState.Current.LevelCount;
 
     /// <summary>This screen's ad continuation code; nothing sets it, a closing interstitial clears it.</summary>
-    public static int c;
+    public static ref int c => ref RunState.Current.LevelSelectionCode;
 
     readonly AdPlacements ads = new(AdFormats.Interstitial);
 

@@ -29,7 +29,7 @@ public class Mainmenu : Behaviour
     public AudioClip? defaultClip;
 
     /// <summary>The action held back by the interstitial on screen (1 play … 8 quit); 0 when none.</summary>
-    public static int a;
+    public static ref int a => ref RunState.Current.MainmenuCode;
 
     /// <summary>Continuation codes of the main menu's interstitials.</summary>
     public const int PlayCode = 1, FacebookCode = 2, YoutubeCode = 3, TwitterCode = 4, MoreGamesCode = 5, RateCode = 6, ExitOfferCode = 7, QuitCode = 8;

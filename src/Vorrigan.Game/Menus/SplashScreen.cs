@@ -11,7 +11,7 @@ public class SplashScreen : Behaviour
     public int retryAttempt { get => ads.retryAttemptInterstitial; set => ads.retryAttemptInterstitial = value; }
 
     /// <summary><see cref="MainmenuCode"/> while the splash's interstitial is up: open the main menu when it closes.</summary>
-    public static int a;
+    public static ref int a => ref RunState.Current.SplashCode;
 
     public const int MainmenuCode = 1;
 

@@ -1,4 +1,4 @@
-using Vorrigan.Game.Menus;
+using Vorrigan.Game.Level;
 
 namespace Vorrigan.Game.Player;
 
@@ -12,7 +12,7 @@ public class PlayerMovement : PlayerLocomotion
 
     protected override void Start()
     {
-        int animal = InAppurchase.count;
+        int animal = RunState.Current.SelectedAnimal;
         if (animal >= 0 && animal < SpeedByAnimal.Length) moveSpeed = SpeedByAnimal[animal];
         FindParts();
     }

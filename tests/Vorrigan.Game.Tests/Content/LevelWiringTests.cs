@@ -35,7 +35,7 @@ public class LevelWiringTests
             Assert.True(found is not null, $"{at} slot {k}: no {row.Who} in the level");
             var placed = row.ObjectIn(pc);
             Assert.True(placed == found!.gameObject, $"{at} slot {k}: the roster's {row.Who} is not where the roster looks ({placed?.name ?? "nothing"} is)");
-            Assert.True(placed.CompareTag(Roster.Tag(k)), $"{at} slot {k}: {placed.name} is tagged {placed.tag}");
+            Assert.True(placed!.CompareTag(Roster.Tag(k)), $"{at} slot {k}: {placed.name} is tagged {placed.tag}");
         }
         foreach (int i in EatingRows.Indices(level))
         {

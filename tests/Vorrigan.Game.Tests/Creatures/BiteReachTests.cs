@@ -7,7 +7,6 @@ using Vorrigan.Game.Creatures.Fighting;
 namespace Vorrigan.Game.Tests.Creatures;
 
 /// <summary>Bites through the real physics: an agent-driven animal and the player's controller.</summary>
-[Collection(CreatureStatics.Name)]
 public class BiteReachTests
 {
     static (CreatureLevel level, LionCollision lion) Standoff(float gap, bool body = true, float side = 0f)

@@ -4,7 +4,6 @@ using Vorrigan.Game.Creatures.Civilians;
 
 namespace Vorrigan.Game.Tests.Creatures;
 
-[Collection(CreatureStatics.Name)]
 public class CivilianTests
 {
     static readonly (Func<CreatureLevel, Vector3, Civilian> spawn, int slot)[] Members =

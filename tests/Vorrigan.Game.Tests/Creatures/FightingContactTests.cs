@@ -8,7 +8,6 @@ using Vorrigan.Game.Creatures.Fighting;
 
 namespace Vorrigan.Game.Tests.Creatures;
 
-[Collection(CreatureStatics.Name)]
 public class FightingContactTests
 {
     const float PastGuard = 0.55f;

@@ -7,7 +7,6 @@ using Vorrigan.Game.Creatures.Fighting;
 
 namespace Vorrigan.Game.Tests.Creatures;
 
-[Collection(CreatureStatics.Name)]
 public class FightingPoseTests
 {
     static readonly (string name, float distance)[] Zones = [("attack", 2f), ("jump", 5f), ("run", 10f), ("far", 30f)];

@@ -5,7 +5,6 @@ using Vorrigan.Game.Creatures.Fighting;
 
 namespace Vorrigan.Game.Tests.Creatures;
 
-[Collection(CreatureStatics.Name)]
 public class FightingZoneTests
 {
     static (CreatureLevel level, LionCollision lion) Lion()

@@ -5,7 +5,6 @@ using Vorrigan.Game.Creatures.Grazing;
 
 namespace Vorrigan.Game.Tests.Creatures;
 
-[Collection(CreatureStatics.Name)]
 public class GrazingTests
 {
     internal sealed record Member(string Name, string StartOn, string StartOff, int RunFast, string WaterOn, string WaterOff, Func<CreatureLevel, Vector3, GrazingAnimal> Spawn);

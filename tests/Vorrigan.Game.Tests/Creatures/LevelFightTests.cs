@@ -11,7 +11,6 @@ using Vorrigan.Game.Creatures.Fighting;
 namespace Vorrigan.Game.Tests.Creatures;
 
 /// <summary>Fights in the real level scene, with its content, physics and navigation.</summary>
-[Collection(CreatureStatics.Name)]
 public class LevelFightTests
 {
     [Fact]
@@ -20,7 +19,6 @@ public class LevelFightTests
         using var host = new HeadlessHost();
         host.Backend.FrameTime = 0.02f;
         GameScenes.Register(host.Engine);
-        InAppurchase.count = 0;
         Prefs.SetInt("Level", 4);
         host.Load("MainScene");
         host.Seconds(2.5f);

@@ -8,7 +8,6 @@ using Vorrigan.Game.Creatures.Props;
 
 namespace Vorrigan.Game.Tests.Creatures;
 
-[Collection(CreatureStatics.Name)]
 public class PropTests
 {
     static GameObject Ground(string name, Vector3 at, Vector3 size)

@@ -3,7 +3,6 @@ using Vorrigan.Game.Level;
 
 namespace Vorrigan.Game.Tests.Level;
 
-[Collection(LevelStatics.Name)]
 public class ClockTests
 {
     [Theory]

@@ -7,7 +7,6 @@ using Vorrigan.Game.Menus;
 namespace Vorrigan.Game.Tests.Level;
 
 /// <summary>Buttons that offer an interstitial first: with one ready only the ad shows, and the action waits for its close.</summary>
-[Collection(LevelStatics.Name)]
 public class InterstitialTests
 {
     public enum Button { StartOk, Nextlevel, Home, Restart, Rateus, Resume }

@@ -39,9 +39,6 @@ public sealed class LevelFixture : IDisposable
         Host = new HeadlessHost(ads: Ads);
         Animal = animal;
         InAppurchase.count = animal;
-        GameManager.skip = 0;
-        GameManager.d = 0;
-        GameManager.cam = 0;
         Prefs.SetInt("Level", level);
         Prefs.SetInt("SavedLevel", savedLevel);
         Prefs.SetInt("TotalScore", totalScore);

@@ -5,7 +5,6 @@ using Vorrigan.Game.Player;
 
 namespace Vorrigan.Game.Tests.Level;
 
-[Collection(LevelStatics.Name)]
 public class LevelStartTests
 {
     // level, clock, counter icon (-1 none), target, icon up while built, mission

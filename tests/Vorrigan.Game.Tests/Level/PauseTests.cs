@@ -6,7 +6,6 @@ using Vorrigan.Game.Level;
 
 namespace Vorrigan.Game.Tests.Level;
 
-[Collection(LevelStatics.Name)]
 public class PauseTests
 {
     static Animator Anim(GameObject go) => go.GetComponent<Animator>()!;

@@ -10,7 +10,6 @@ using Vorrigan.Game.Tests.Ads;
 namespace Vorrigan.Game.Tests.Level;
 
 /// <summary>The game's own level scene, as its builder makes it, driven through mission, clock and pause.</summary>
-[Collection(LevelStatics.Name)]
 public class RealLevelSceneTests
 {
     [Theory]
@@ -30,7 +29,6 @@ public class RealLevelSceneTests
         using var host = new HeadlessHost(ads: ads);
         GameScenes.Register(host.Engine);
         InAppurchase.count = animal;
-        GameManager.d = GameManager.skip = 0;
         Prefs.SetInt("Level", level);
         host.Load("MainScene");
         host.Seconds(2.2f);
@@ -55,8 +53,6 @@ public class RealLevelSceneTests
     {
         using var host = new HeadlessHost(ads: new HouseAdNetwork(new HouseAdSettings { LoadLatency = 0.5f, InterstitialInterval = 0f }));
         GameScenes.Register(host.Engine);
-        InAppurchase.count = 0;
-        GameManager.d = GameManager.skip = 0;
         Prefs.SetInt("Level", 5);
         host.Load("MainScene");
         host.Seconds(2.2f);

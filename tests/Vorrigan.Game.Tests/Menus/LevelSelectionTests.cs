@@ -6,7 +6,6 @@ using static Vorrigan.Game.Tests.Menus.LevelGridScene;
 
 namespace Vorrigan.Game.Tests.Menus;
 
-[Collection(MenuStatics.Name)]
 public sealed class LevelSelectionTests : IDisposable
 {
     HeadlessHost host = null!;
@@ -14,7 +13,6 @@ public sealed class LevelSelectionTests : IDisposable
 
     void Open(Vorrigan.Engine.Ads.IAdNetwork ads, int savedLevel = 0, int level = 0)
     {
-        MenuStatics.Clear();
         host = new HeadlessHost(ads: ads);
         host.Engine.Scenes.Register("Loading", _ => { });
         Prefs.SetInt("SavedLevel", savedLevel);
@@ -107,9 +105,8 @@ public sealed class LevelSelectionTests : IDisposable
     [Fact]
     public void EnteringTheScreenClearsTheLevelsFailureCount()
     {
-        MenuStatics.Clear();
-        GameManager.skip = 2;
         host = new HeadlessHost(ads: TestAds.NeverFilling());
+        GameManager.skip = 2;
         host.Load("LevelSelection", _ => grid = Build(new MenuUi()));
         host.Frame();
         Assert.Equal(0, GameManager.skip);

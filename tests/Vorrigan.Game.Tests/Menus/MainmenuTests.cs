@@ -7,14 +7,12 @@ using Vorrigan.Game.Menus;
 
 namespace Vorrigan.Game.Tests.Menus;
 
-[Collection(MenuStatics.Name)]
 public sealed class MainmenuTests : IDisposable
 {
     HeadlessHost host = null!;
 
     MainmenuScene Open(Vorrigan.Engine.Ads.IAdNetwork ads, int grid = 0)
     {
-        MenuStatics.Clear();
         host = new HeadlessHost(ads: ads);
         host.Engine.Scenes.Register("InAppurchase", _ => { });
         return new MainmenuScene(host, grid);
@@ -173,7 +171,6 @@ public sealed class MainmenuTests : IDisposable
     [Fact]
     public void ResetRelocksTheGridAndKeepsCoinsAndAnimals()
     {
-        MenuStatics.Clear();
         host = new HeadlessHost(ads: TestAds.NeverFilling());
         using (host.Engine.MakeCurrent())
         {
@@ -205,7 +202,6 @@ public sealed class MainmenuTests : IDisposable
     [Fact]
     public void ResetWithoutAGridInTheSceneWritesNothing()
     {
-        MenuStatics.Clear();
         host = new HeadlessHost(ads: TestAds.NeverFilling());
         using (host.Engine.MakeCurrent()) Prefs.SetInt("SavedLevel", 5);
         new MainmenuScene(host);

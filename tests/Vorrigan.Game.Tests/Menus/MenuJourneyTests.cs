@@ -7,14 +7,12 @@ using Vorrigan.Game.Menus;
 namespace Vorrigan.Game.Tests.Menus;
 
 /// <summary>The game's own scenes from the splash to the level, pressed through as a player would.</summary>
-[Collection(MenuStatics.Name)]
 public sealed class MenuJourneyTests : IDisposable
 {
     readonly HeadlessHost host;
 
     public MenuJourneyTests()
     {
-        MenuStatics.Clear();
         host = new HeadlessHost(ads: TestAds.NeverFilling());
         GameScenes.Register(host.Engine);
     }

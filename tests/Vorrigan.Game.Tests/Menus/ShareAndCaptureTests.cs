@@ -9,7 +9,6 @@ using Vorrigan.Game.Menus;
 
 namespace Vorrigan.Game.Tests.Menus;
 
-[Collection(MenuStatics.Name)]
 public sealed class ShareAndCaptureTests : IDisposable
 {
     HeadlessHost host = null!;
@@ -19,7 +18,6 @@ public sealed class ShareAndCaptureTests : IDisposable
     [Fact]
     public void ShareSendsOnePlainTextRecommendationThroughAChooserTitledShare()
     {
-        MenuStatics.Clear();
         host = new HeadlessHost(ads: TestAds.Filling());
         var s = new MainmenuScene(host);
         MainmenuScene.WaitUntilReady(host);

@@ -4,14 +4,12 @@ using Vorrigan.Game.Menus;
 
 namespace Vorrigan.Game.Tests.Menus;
 
-[Collection(MenuStatics.Name)]
 public sealed class ShopTests : IDisposable
 {
     HeadlessHost host = null!;
 
     ShopScene Open(Vorrigan.Engine.Ads.IAdNetwork ads, int coins = 0, int car2 = 0, int car3 = 0)
     {
-        MenuStatics.Clear();
         host = new HeadlessHost(ads: ads);
         host.Engine.Scenes.Register("LevelSelection", _ => { });
         Prefs.SetInt("TotalScore", coins);
@@ -158,9 +156,8 @@ public sealed class ShopTests : IDisposable
     [Fact]
     public void TheSelectedAnimalStartsAtZeroOnEveryVisit()
     {
-        MenuStatics.Clear();
-        InAppurchase.count = 2;
         host = new HeadlessHost(ads: TestAds.NeverFilling());
+        InAppurchase.count = 2;
         var s = new ShopScene(host);
         Assert.Equal(0, InAppurchase.count);
         host.Click("Nextbutton");

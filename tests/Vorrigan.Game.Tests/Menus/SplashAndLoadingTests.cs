@@ -5,14 +5,12 @@ using Vorrigan.Game.Menus;
 
 namespace Vorrigan.Game.Tests.Menus;
 
-[Collection(MenuStatics.Name)]
 public sealed class SplashAndLoadingTests : IDisposable
 {
     HeadlessHost host = null!;
 
     HeadlessHost Start(Vorrigan.Engine.Ads.IAdNetwork ads)
     {
-        MenuStatics.Clear();
         host = new HeadlessHost(ads: ads);
         host.Engine.Scenes.Register("Mainmenu", _ => { });
         host.Engine.Scenes.Register("MainScene", _ => { });

@@ -26,14 +26,10 @@ sealed class BotLevel : IDisposable
 
     public BotLevel(IAdNetwork? ads = null)
     {
-        GameLaunch.Autoplay = true;
-        GameLaunch.QuitWhenLevelEnds = false;
-        GameLaunch.ResultWriter = results;
-        // Every screen's ad code, the selected animal and the skip count start from zero, as in a new process.
-        Menus.MenuStatics.Clear();
-        GameManager.d = 0;
         Host = new HeadlessHost(ads: ads ?? new NoFillAdNetwork());
         GameScenes.Register(Host.Engine);
+        GameLaunch.Autoplay = true;
+        GameLaunch.ResultWriter = results;
     }
 
     /// <summary>Starts straight in a level with animal 0, as --level N --animal 0 does.</summary>
@@ -95,9 +91,5 @@ sealed class BotLevel : IDisposable
     public void Dispose()
     {
         Host.Dispose();
-        GameLaunch.Autoplay = false;
-        GameLaunch.ResultWriter = Console.Out;
-        Menus.MenuStatics.Clear();
-        GameManager.d = 0;
     }
 }

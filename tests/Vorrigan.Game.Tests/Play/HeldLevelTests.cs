@@ -10,7 +10,6 @@ using Vorrigan.Game.Level;
 namespace Vorrigan.Game.Tests.Play;
 
 /// <summary>The real level scene played from the keyboard: where the animal faces, and what stands still under the panels.</summary>
-[Collection(PlayStatics.Name)]
 public class HeldLevelTests
 {
     [Theory]

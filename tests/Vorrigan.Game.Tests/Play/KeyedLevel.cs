@@ -21,9 +21,6 @@ sealed class KeyedLevel : IDisposable
 
     public KeyedLevel(int level)
     {
-        GameLaunch.Autoplay = false;
-        Menus.MenuStatics.Clear();
-        GameManager.d = GameManager.skip = GameManager.cam = 0;
         Host = new HeadlessHost(ads: new NoFillAdNetwork());
         GameScenes.Register(Host.Engine);
         using (Host.Engine.MakeCurrent()) Prefs.SetInt("Level", level);
@@ -66,7 +63,5 @@ sealed class KeyedLevel : IDisposable
     public void Dispose()
     {
         Host.Dispose();
-        Menus.MenuStatics.Clear();
-        GameManager.d = GameManager.skip = 0;
     }
 }

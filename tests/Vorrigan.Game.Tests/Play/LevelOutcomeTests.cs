@@ -12,7 +12,6 @@ using Vorrigan.Game.Player;
 namespace Vorrigan.Game.Tests.Play;
 
 /// <summary>Whole levels of the real level scene played by the bot with the first animal, and the three ways to lose one.</summary>
-[Collection(PlayStatics.Name)]
 public class LevelOutcomeTests
 {
     [Theory]

@@ -12,7 +12,6 @@ namespace Vorrigan.Game.Tests.Play;
 /// A first session on a fresh store with the shipped house ads: every screen pressed through by its
 /// buttons, levels won by the bot, their coins spent on an animal, and the bought animal played.
 /// </summary>
-[Collection(PlayStatics.Name)]
 public sealed class WholeRunTests : IDisposable
 {
     readonly BotLevel run = new(new HouseAdNetwork());

@@ -4,7 +4,6 @@ using Vorrigan.Game.Player;
 
 namespace Vorrigan.Game.Tests.Player;
 
-[Collection(PlayerStatics.Name)]
 public class CompletionTests
 {
     static void Complete(PlayerCollision pc, int slot)

@@ -3,7 +3,6 @@ using Vorrigan.Game.Player;
 
 namespace Vorrigan.Game.Tests.Player;
 
-[Collection(PlayerStatics.Name)]
 public class EatingTests
 {
     [Theory]

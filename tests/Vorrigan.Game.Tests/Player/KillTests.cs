@@ -13,7 +13,6 @@ using Vorrigan.Game.Creatures.Grazing;
 
 namespace Vorrigan.Game.Tests.Player;
 
-[Collection(PlayerStatics.Name)]
 public class KillTests
 {
     /// <summary>Puts a creature controller of type T on a target object, with its life image and health bar.</summary>

@@ -37,8 +37,6 @@ sealed class LevelRig : IDisposable
     {
         Host.Backend.FrameTime = 0.02f;
         using (Host.Engine.MakeCurrent()) Prefs.SetInt("Level", level);
-        InAppurchase.count = 0;
-        GameManager.skip = GameManager.d = GameManager.cam = 0;
         Host.Load("MainScene", _ => { Build(); extra?.Invoke(this); });
         Host.Frame();
     }

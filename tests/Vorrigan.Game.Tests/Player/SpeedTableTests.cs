@@ -5,7 +5,6 @@ using Vorrigan.Game.Content.Models;
 
 namespace Vorrigan.Game.Tests.Player;
 
-[Collection(PlayerStatics.Name)]
 public class SpeedTableTests
 {
     [Theory]
@@ -15,17 +14,16 @@ public class SpeedTableTests
     [InlineData(3, 0f)]
     public void AFullStickMovesTheAnimalsSpeedEveryPhysicsStep(int animal, float perStep)
     {
-        InAppurchase.count = animal;
-        try
+        using var rig = new PlayerRig(r =>
         {
-            using var rig = new PlayerRig(r => r.Animal.AddComponent<PlayerMovement>());
-            rig.Stick = new Vector2(1f, 0f);
-            rig.Host.Frames(2);
-            float x = rig.Animal.transform.position.X;
-            rig.Host.Frames(5);
-            Assert.Equal(5 * perStep, rig.Animal.transform.position.X - x, 4);
-            Assert.True(rig["isRun"], "the animator runs even when the animal cannot");
-        }
-        finally { InAppurchase.count = 0; }
+            InAppurchase.count = animal;
+            r.Animal.AddComponent<PlayerMovement>();
+        });
+        rig.Stick = new Vector2(1f, 0f);
+        rig.Host.Frames(2);
+        float x = rig.Animal.transform.position.X;
+        rig.Host.Frames(5);
+        Assert.Equal(5 * perStep, rig.Animal.transform.position.X - x, 4);
+        Assert.True(rig["isRun"], "the animator runs even when the animal cannot");
     }
 }

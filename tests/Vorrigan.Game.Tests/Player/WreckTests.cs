@@ -8,7 +8,6 @@ using Vorrigan.Game.Content.Models;
 
 namespace Vorrigan.Game.Tests.Player;
 
-[Collection(PlayerStatics.Name)]
 public class WreckTests
 {
     static GameObject Thing(string tag, bool marker = true)

@@ -8,7 +8,6 @@ using Vorrigan.Game.Content.Models;
 
 namespace Vorrigan.Game.Tests.Player;
 
-[Collection(PlayerStatics.Name)]
 public class ZoneTests
 {
     static GameObject Volume(string tag) => new("Volume") { tag = tag };

@@ -1,7 +1,6 @@
 using System.Collections;
 using Vorrigan.Game.Creatures;
 using Vorrigan.Game.Level;
-using Vorrigan.Game.Menus;
 using Vorrigan.Game.Player;
 
 namespace Vorrigan.Game.Creatures.Civilians;
@@ -43,7 +42,7 @@ public abstract class Civilian : Behaviour
     {
         if (playercol is null || _agent is null || HoldStill.Apply(Game, _agent, m_animator)) return;
         if (!RunFastFlags.Get(playercol, RunFast)) return;
-        var player = Player[InAppurchase.count];
+        var player = Player[RunState.Current.SelectedAnimal];
         _agent.SetDestination(Flight.Away(transform.position, player.transform.position));
     }
 

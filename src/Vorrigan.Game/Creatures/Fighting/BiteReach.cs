@@ -1,4 +1,4 @@
-using Vorrigan.Game.Menus;
+using Vorrigan.Game.Level;
 
 namespace Vorrigan.Game.Creatures.Fighting;
 
@@ -72,7 +72,7 @@ public sealed class BiteReach : Behaviour
     void Aim()
     {
         var here = Owner.transform.position;
-        var target = Owner.Player[InAppurchase.count].transform.position;
+        var target = Owner.Player[RunState.Current.SelectedAnimal].transform.position;
         var flat = new Vector3(target.X - here.X, 0f, target.Z - here.Z);
         var towards = flat.LengthSquared() > 1e-6f ? Vector3.Normalize(flat) : Owner.transform.forward;
         transform.position = here + new Vector3(0f, height, 0f) + towards * ahead;

@@ -1,7 +1,6 @@
 using System.Collections;
 using Vorrigan.Game.Creatures;
 using Vorrigan.Game.Level;
-using Vorrigan.Game.Menus;
 using Vorrigan.Game.Player;
 
 namespace Vorrigan.Game.Creatures.Fighting;
@@ -73,7 +72,7 @@ public abstract class FightingAnimal : Behaviour
     public void distCheck()
     {
         if (playercol is null) return;
-        int index = InAppurchase.count;
+        int index = RunState.Current.SelectedAnimal;
         var player = Player[index];
         float d = Vector3.Distance(transform.position, player.transform.position);
         Zone zone;
@@ -99,7 +98,7 @@ public abstract class FightingAnimal : Behaviour
     {
         if (playercol is null || _agent is null) return;
         if (HoldStill.Apply(Game, _agent, m_animator)) return;
-        int index = InAppurchase.count;
+        int index = RunState.Current.SelectedAnimal;
         var target = Player1[index];
         if (target.IsAlive())
         {

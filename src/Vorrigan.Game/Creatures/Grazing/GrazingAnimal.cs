@@ -1,6 +1,5 @@
 using Vorrigan.Game.Creatures;
 using Vorrigan.Game.Level;
-using Vorrigan.Game.Menus;
 using Vorrigan.Game.Player;
 
 namespace Vorrigan.Game.Creatures.Grazing;
@@ -40,7 +39,7 @@ public abstract class GrazingAnimal : Behaviour
     {
         if (playercol is null || _agent is null || HoldStill.Apply(game, _agent, m_animator)) return;
         if (!RunFastFlags.Get(playercol, Kind.RunFast)) return;
-        var player = Player[InAppurchase.count];
+        var player = Player[RunState.Current.SelectedAnimal];
         _agent.SetDestination(Flight.Away(transform.position, player.transform.position));
     }
 
