@@ -10,7 +10,6 @@ namespace Vorrigan.Game.Tests.Creatures;
 /// The big animals with the bodies the levels give them, through the real physics: wherever the player
 /// stands within reach, touching the body or pressed into it, the bites land.
 /// </summary>
-[Collection(CreatureStatics.Name)]
 public class BigAnimalBiteTests
 {
     public static TheoryData<string, string> Cases()

@@ -6,7 +6,6 @@ using Vorrigan.Game.Level;
 namespace Vorrigan.Game.Tests.Play;
 
 /// <summary>A key script played into the real level scene, watched through the trace lines.</summary>
-[Collection(PlayStatics.Name)]
 public class ReplayAndTraceTests
 {
     static Dictionary<string, string> Fields(string line) =>
