@@ -4,6 +4,7 @@ using Vorrigan.Engine.Ads;
 using Vorrigan.Engine.Core;
 using Vorrigan.Engine.Hosting;
 using Vorrigan.Engine.Platform;
+using Vorrigan.Engine.Storage;
 using Vorrigan.Game.Content;
 using Vorrigan.Game.Content.Models;
 using Vorrigan.Game.Level;
@@ -112,11 +113,8 @@ public static class Program
         var full = Path.GetFullPath(path);
         try
         {
-            Directory.CreateDirectory(Path.GetDirectoryName(full)!);
             // Written beside and moved into place, so a script never reads half a picture.
-            var part = full + ".part";
-            File.WriteAllBytes(part, frame.EncodeToPNG());
-            File.Move(part, full, overwrite: true);
+            if (SafeFile.Write(full, frame.EncodeToPNG()).Note is { } note) engine.Log.Warning(note);
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {

@@ -43,9 +43,16 @@ public sealed class EngineContext : IDisposable
         UI = new UISystem(this);
         Rendering = new RenderRegistry();
         Audio = options.Audio ?? new RecordingAudioDevice();
-        Prefs = new PrefsStore(options.DataPath is null ? null : Path.Combine(options.DataPath, "prefs.json"), Log);
         Ads = options.AdNetwork ?? new NoFillAdNetwork();
         Platform = new PlatformServices(this, options.DataPath ?? Path.Combine(Path.GetTempPath(), "vorrigan-memory"));
+        Storage.CannotSave += reason =>
+        {
+            Log.Error(StorageStatus.CannotSaveText(reason));
+            Platform.ShowToast(StorageStatus.CannotSaveText(reason));
+        };
+        Log.FileFailed += Storage.ReportCannotSave;
+        if (Log.FileFailure is { } logFailure) Storage.ReportCannotSave(logFailure);
+        Prefs = new PrefsStore(options.DataPath is null ? null : Path.Combine(options.DataPath, "prefs.json"), Log, Storage);
     }
 
     public EngineOptions Options { get; }
@@ -60,6 +67,7 @@ public sealed class EngineContext : IDisposable
     public RenderRegistry Rendering { get; }
     public IAudioDevice Audio { get; set; }
     public PrefsStore Prefs { get; }
+    public StorageStatus Storage { get; } = new();
     public IAdNetwork Ads { get; set; }
     public PlatformServices Platform { get; set; }
     public IScreenCapture? ScreenCapture { get; set; }

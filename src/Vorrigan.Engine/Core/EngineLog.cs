@@ -1,10 +1,17 @@
+using Vorrigan.Engine.Storage;
+
 namespace Vorrigan.Engine.Core;
 
 public enum LogLevel { Info, Warning, Error, Exception }
 
 public readonly record struct LogEntry(LogLevel Level, string Message, int Frame);
 
-/// <summary>The engine's log: kept in memory for tests and tools, echoed to stderr and a file in the data folder.</summary>
+/// <summary>
+/// The engine's log: kept in memory for tests and tools, echoed to stderr and a file in the data folder.
+/// Writing it never throws: a full or failing disk costs the file's lines, never the caller, and the
+/// first such failure is told through <see cref="FileFailed"/>. The previous run's file is kept beside
+/// it with ".1" added.
+/// </summary>
 public sealed class EngineLog : IDisposable
 {
     const int MaxKept = 20000;
@@ -18,15 +25,38 @@ public sealed class EngineLog : IDisposable
     {
         echo = echoToStderr;
         if (filePath is null) return;
+        string? note = null;
         try
         {
-            Directory.CreateDirectory(Path.GetDirectoryName(filePath)!);
-            file = new StreamWriter(new FileStream(filePath, FileMode.Create, FileAccess.Write, FileShare.Read)) { AutoFlush = true };
+            if (SafeFile.LinkTargetOf(filePath) is { } target)
+            {
+                // A link is no previous log: it goes, and what it points to stays as it is.
+                File.Delete(filePath);
+                note = $"'{filePath}' was a symbolic link to '{target}'; the link was removed and its target left untouched.";
+            }
+            else if (File.Exists(filePath)) SafeFile.Rename(filePath, filePath + ".1");
+            var (stream, _) = SafeFile.CreateFresh(filePath);
+            file = new StreamWriter(stream) { AutoFlush = true };
         }
-        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        catch (Exception ex)
         {
-            Console.Error.WriteLine($"Log file '{filePath}' could not be opened: {ex.Message}");
+            file = null;
+            FileFailure = $"the log file '{filePath}' could not be opened: {ex.Message}";
+            Echo($"Log file '{filePath}' could not be opened: {ex.Message}");
         }
+        if (note is not null) Warning(note);
+    }
+
+    /// <summary>Why the log file stopped taking lines, or null while it works (or there is none).</summary>
+    public string? FileFailure { get; private set; }
+
+    /// <summary>Raised once, with the reason, when the log file stops taking lines.</summary>
+    public event Action<string>? FileFailed;
+
+    /// <summary>A log into an open stream, for tests that need a device which fails (/dev/full).</summary>
+    internal EngineLog(Stream stream)
+    {
+        file = new StreamWriter(stream) { AutoFlush = true };
     }
 
     internal void BindFrameCounter(Func<int> counter) => frame = counter;
@@ -83,6 +113,7 @@ public sealed class EngineLog : IDisposable
     {
         string tag = level switch { LogLevel.Info => "INFO", LogLevel.Warning => "WARN", LogLevel.Error => "ERROR", _ => "EXCEPTION" };
         LogEntry entry;
+        string? failure = null;
         // Lines may come from other threads (a device or network callback); keep them whole.
         lock (entries)
         {
@@ -90,21 +121,45 @@ public sealed class EngineLog : IDisposable
             if (entries.Count >= MaxKept) entries.RemoveRange(0, MaxKept / 2);
             entries.Add(entry);
             string line = $"[{entry.Frame,6}] {tag} {message}";
-            if (echo) Console.Error.WriteLine(line);
-            if (file is not null)
-            {
-                file.WriteLine(line);
-                if (ex is not null) file.WriteLine(ex.ToString());
-            }
+            if (echo) Echo(line);
+            if (file is not null) failure = WriteToFile(line, ex);
         }
+        if (failure is not null) FileFailed?.Invoke(failure);
         Written?.Invoke(entry);
+    }
+
+    /// <summary>Null when the line was written, else why the file was given up.</summary>
+    string? WriteToFile(string line, Exception? ex)
+    {
+        try
+        {
+            file!.WriteLine(line);
+            if (ex is not null) file.WriteLine(ex.ToString());
+            return null;
+        }
+        catch (Exception failure)
+        {
+            // The file is given up at the first failure: a full disk would fail every line after it too.
+            try { file!.Dispose(); } catch (Exception) { }
+            file = null;
+            FileFailure = $"the log could not be written: {failure.Message}";
+            if (echo) Echo($"The log file stopped taking lines: {failure.Message}");
+            return FileFailure;
+        }
+    }
+
+    /// <summary>stderr can be closed or a broken pipe; that is not the caller's problem either.</summary>
+    static void Echo(string line)
+    {
+        try { Console.Error.WriteLine(line); }
+        catch (Exception) { }
     }
 
     public void Dispose()
     {
         lock (entries)
         {
-            file?.Dispose();
+            try { file?.Dispose(); } catch (Exception) { }
             file = null;
         }
     }

@@ -1,5 +1,6 @@
 using Vorrigan.Engine.Core;
 using Vorrigan.Engine.Rendering;
+using Vorrigan.Engine.Storage;
 
 namespace Vorrigan.Engine.Platform;
 
@@ -15,6 +16,17 @@ public class PlatformServices
         DataPath = dataPath;
         Android = new AndroidBridge(this);
         engine.FrameRendered += WritePendingScreenshots;
+        engine.FrameRendered += () => Toast?.Keep(engine.Time.realtimeAsDouble);
+    }
+
+    /// <summary>The toast shown last, while it shows and after.</summary>
+    public Toast? Toast { get; private set; }
+
+    /// <summary>Shows a line at the top of the window for a few seconds, replacing a toast already there.</summary>
+    public void ShowToast(string text)
+    {
+        Toast?.Keep(double.PositiveInfinity);
+        Toast = new Toast(text, engine.Time.realtimeAsDouble);
     }
 
     public string DataPath { get; }
@@ -100,8 +112,8 @@ public class PlatformServices
         {
             try
             {
-                Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
-                File.WriteAllBytes(path, png);
+                var written = SafeFile.Write(path, png);
+                if (written.Note is { } note) engine.Log.Warning(note);
                 engine.Log.Info($"Screenshot saved to '{path}'.");
             }
             catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)

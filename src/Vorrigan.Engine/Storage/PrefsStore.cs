@@ -5,8 +5,8 @@ using Vorrigan.Engine.Core;
 namespace Vorrigan.Engine.Storage;
 
 /// <summary>
-/// Integers and floats by key in one file. Every set rewrites the file through a temporary that is
-/// flushed to disk and renamed over the old one, so a crash or kill never leaves a half-written store.
+/// Integers and floats by key in one file. Every set rewrites the file through <see cref="SafeFile"/>,
+/// so a crash or kill never leaves a half-written store.
 /// </summary>
 public sealed class PrefsStore
 {
@@ -15,12 +15,17 @@ public sealed class PrefsStore
     readonly SortedDictionary<string, int> ints = new(StringComparer.Ordinal);
     readonly SortedDictionary<string, float> floats = new(StringComparer.Ordinal);
 
+    readonly StorageStatus status;
+
     /// <summary>A store in the given file; null keeps it in memory only.</summary>
-    public PrefsStore(string? path, EngineLog log)
+    public PrefsStore(string? path, EngineLog log, StorageStatus? status = null)
     {
         this.path = path;
         this.log = log;
-        if (path is not null) Load(path);
+        this.status = status ?? new StorageStatus();
+        if (path is null) return;
+        SafeFile.RemoveStaleTemporaries(path);
+        Load(path);
     }
 
     public int GetInt(string key) => ints.TryGetValue(key, out var v) ? v : 0;
@@ -91,36 +96,31 @@ public sealed class PrefsStore
         {
             if (!saveFailed) log.Error($"The preferences could not be saved to '{path}': {ex.Message}");
             saveFailed = true;
+            status.ReportCannotSave(ex.Message);
         }
     }
 
-    static string TempOf(string file) => file + ".tmp";
-
     void Write(string path)
     {
-        var tmp = TempOf(path);
-        Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
-        using (var fs = new FileStream(tmp, FileMode.Create, FileAccess.Write, FileShare.None, 4096, FileOptions.WriteThrough))
+        var buffer = new System.Buffers.ArrayBufferWriter<byte>(256);
+        using (var w = new Utf8JsonWriter(buffer))
         {
-            using (var w = new Utf8JsonWriter(fs))
+            w.WriteStartObject();
+            w.WriteString("format", Format);
+            w.WriteStartObject("int");
+            foreach (var (k, v) in ints) w.WriteNumber(k, v);
+            w.WriteEndObject();
+            w.WriteStartObject("float");
+            foreach (var (k, v) in floats)
             {
-                w.WriteStartObject();
-                w.WriteString("format", Format);
-                w.WriteStartObject("int");
-                foreach (var (k, v) in ints) w.WriteNumber(k, v);
-                w.WriteEndObject();
-                w.WriteStartObject("float");
-                foreach (var (k, v) in floats)
-                {
-                    // JSON has no NaN or infinity; those few are kept as text.
-                    if (float.IsFinite(v)) w.WriteNumber(k, v);
-                    else w.WriteString(k, v.ToString(CultureInfo.InvariantCulture));
-                }
-                w.WriteEndObject();
-                w.WriteEndObject();
+                // JSON has no NaN or infinity; those few are kept as text.
+                if (float.IsFinite(v)) w.WriteNumber(k, v);
+                else w.WriteString(k, v.ToString(CultureInfo.InvariantCulture));
             }
-            fs.Flush(flushToDisk: true);
+            w.WriteEndObject();
+            w.WriteEndObject();
         }
-        File.Move(tmp, path, overwrite: true);
+        var written = SafeFile.Write(path, buffer.WrittenSpan);
+        if (written.Note is { } note) log.Warning(note);
     }
 }
