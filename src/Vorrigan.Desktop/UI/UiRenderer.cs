@@ -46,6 +46,7 @@ public sealed class UiRenderer(SceneRenderer scene, FontLibrary fonts) : IDispos
             scale = canvas.scaleFactor;
             DrawTree(canvas.transform);
         }
+        DrawFocus(engine.UI.Focused);
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableBackfaceCulling();
     }
@@ -210,6 +211,24 @@ public sealed class UiRenderer(SceneRenderer scene, FontLibrary fonts) : IDispos
             // Without a bold face, a second pass a pixel over thickens the strokes.
             if (text.bold && fonts.Bold.Texture.Id == fonts.Regular.Texture.Id) Raylib.DrawTextEx(font, line, at + new Vector2(1, 0), size, spacing, colour);
         }
+    }
+
+    static readonly Raylib_cs.Color FocusRing = new(255, 214, 64, 255), FocusEdge = new(20, 22, 30, 230);
+
+    /// <summary>A bright ring with a dark edge round the control the keyboard and gamepad act on, readable on any colour.</summary>
+    void DrawFocus(IFocusable? focused)
+    {
+        if (focused is not Component { transform: RectTransform rt } c || rt.canvas is not { } canvas) return;
+        scale = canvas.scaleFactor;
+        ScreenCorners(rt, out var bl, out var tl, out var tr, out var br);
+        var r = new ScreenQuad(bl, tl, tr, br).Bounds();
+        float ring = MathF.Max(3f, 5f * scale), pad = ring + 2f;
+        var outer = new Rectangle(r.X - pad, r.Y - pad, r.Width + 2 * pad, r.Height + 2 * pad);
+        float radius = (c.GetComponent<Image>()?.cornerRadius ?? 0f) * scale + pad;
+        float roundness = Math.Clamp(2f * radius / MathF.Max(1f, MathF.Min(outer.Width, outer.Height)), 0f, 1f);
+        Rlgl.DrawRenderBatchActive();
+        Raylib.DrawRectangleRoundedLinesEx(outer, roundness, 12, ring + 2f, FocusEdge);
+        Raylib.DrawRectangleRoundedLinesEx(new Rectangle(outer.X + 1, outer.Y + 1, outer.Width - 2, outer.Height - 2), roundness, 12, ring, FocusRing);
     }
 
     public void Dispose() => Raylib.UnloadShader(roundMask);

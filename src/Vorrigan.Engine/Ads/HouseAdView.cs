@@ -46,6 +46,7 @@ internal sealed class HouseAdView(HouseAdNetwork network)
         if (mrec is not null) Fill(HouseAdNetwork.CreativeOf(mrec.Slot.Creative), mrecBody, mrecHeadline, mrecLine);
         fullScreen.SetActive(ad is not null);
         if (ad is null) { shownSeconds = -1; return; }
+        TakeBack(ad);
         Fill(HouseAdNetwork.CreativeOf(ad.Creative), fullBody, fullHeadline, fullLine);
         progressTrack.SetActive(ad.Rewarded);
         progress.fillAmount = ad.Progress;
@@ -57,6 +58,21 @@ internal sealed class HouseAdView(HouseAdNetwork network)
             countdown.text = ad.Closable ? "" : ad.Rewarded ? $"Reward in {left}" : $"Close in {left}";
         }
     }
+
+    /// <summary>
+    /// A full-screen ad keeps the back key from the game beneath it; the key closes the ad only once
+    /// its close button shows.
+    /// </summary>
+    void TakeBack(FullScreenAd ad)
+    {
+        var input = EngineContext.Current.Input;
+        bool back = false;
+        foreach (var k in BackKeys)
+            if (input.GetKeyDown(k)) { input.Consume(k); back = true; }
+        if (back && ad.Closable) network.CloseFullScreen();
+    }
+
+    static readonly Input.KeyCode[] BackKeys = [Input.KeyCode.Escape, Input.KeyCode.JoystickButton1];
 
     /// <summary>Pins a full-width strip to the top (1) or bottom (0) edge.</summary>
     static void Place(RectTransform strip, float edge)
@@ -149,10 +165,13 @@ internal sealed class HouseAdView(HouseAdNetwork network)
         return go;
     }
 
+    /// <summary>The ad itself: a press opens the advertiser, but the keyboard's focus never lands on it.</summary>
     static Image Clickable(GameObject go, Action onClick)
     {
         var image = go.AddComponent<Image>();
-        go.AddComponent<Button>().onClick.AddListener(onClick);
+        var button = go.AddComponent<Button>();
+        button.navigable = false;
+        button.onClick.AddListener(onClick);
         return image;
     }
 

@@ -65,6 +65,7 @@ internal sealed class Lifecycle(EngineContext engine)
         {
             b.enableCalled = true;
             engine.Guard.Run(b, "OnEnable", b.CallOnEnable);
+            if (b is UI.IFocusable f) engine.UI.AddFocusable(f);
             if (!b.started) pendingStart.Add(b);
         }
     }
@@ -73,6 +74,7 @@ internal sealed class Lifecycle(EngineContext engine)
     {
         if (!b.enableCalled) return;
         b.enableCalled = false;
+        if (b is UI.IFocusable f) engine.UI.RemoveFocusable(f);
         engine.Guard.Run(b, "OnDisable", b.CallOnDisable);
     }
 

@@ -7,7 +7,8 @@ public sealed class InputState
 {
     readonly InputFrame current = new(), previous = new();
     readonly List<Touch> touches = new(4);
-    readonly HashSet<KeyCode> down = new(), up = new();
+    readonly HashSet<KeyCode> down = new(), up = new(), taken = new();
+    Predicate<KeyCode>? released;
     Vector2 mouseDelta;
     bool applied;
 
@@ -37,6 +38,7 @@ public sealed class InputState
         foreach (var k in previous.KeysHeld) if (!current.KeysHeld.Contains(k)) up.Add(k);
         // A key tapped within one frame is down and up in the same frame.
         foreach (var k in current.KeysPressed) if (!current.KeysHeld.Contains(k) && !previous.KeysHeld.Contains(k)) up.Add(k);
+        if (taken.Count > 0) taken.RemoveWhere(released ??= k => !current.KeysHeld.Contains(k) || down.Contains(k));
         // The first frame has no earlier mouse position: no jump from the corner.
         mouseDelta = applied ? current.MousePosition - previous.MousePosition : Vector2.Zero;
         applied = true;
@@ -66,9 +68,15 @@ public sealed class InputState
         return null;
     }
 
-    public bool GetKey(KeyCode k) => current.KeysHeld.Contains(k);
-    public bool GetKeyDown(KeyCode k) => down.Contains(k);
-    public bool GetKeyUp(KeyCode k) => up.Contains(k);
+    public bool GetKey(KeyCode k) => current.KeysHeld.Contains(k) && !taken.Contains(k);
+    public bool GetKeyDown(KeyCode k) => down.Contains(k) && !taken.Contains(k);
+    public bool GetKeyUp(KeyCode k) => up.Contains(k) && !taken.Contains(k);
+
+    /// <summary>
+    /// A control has used this key: until it is released it reads as up for everyone else, so one press
+    /// does not also act on what lies beneath (Escape closing an ad must not open the menu's exit).
+    /// </summary>
+    public void Consume(KeyCode k) => taken.Add(k);
 
     /// <summary>Named axes in −1..1: "Horizontal" and "Vertical" from WASD, the arrows or the left stick; the mouse's motion and wheel.</summary>
     public float GetAxis(string name) => name switch

@@ -4,7 +4,8 @@ using Vorrigan.Engine.Input;
 namespace Vorrigan.Engine.UI;
 
 /// <summary>A pressable control: click on release over it, and separate press and release events for hold-buttons.</summary>
-public sealed class Button : Behaviour, IPointerDownHandler, IPointerUpHandler, IPointerClickHandler
+/// <remarks>Its keys, like a finger, work only while it is on screen: hidden, slid away or covered, it keeps none.</remarks>
+public sealed class Button : Behaviour, IPointerDownHandler, IPointerUpHandler, IPointerClickHandler, IFocusable
 {
     bool heldByKey;
 
@@ -14,10 +15,18 @@ public sealed class Button : Behaviour, IPointerDownHandler, IPointerUpHandler, 
     public readonly UiEvent onRelease = new();
     /// <summary>Keys that press this button as a finger would (desktop controls).</summary>
     public KeyCode[] keys = [];
+    /// <summary>Escape and pad B press this button while it is on screen (back, decline, close).</summary>
+    public bool cancel;
+    /// <summary>Takes the focus when its screen or panel comes up.</summary>
+    public bool focusFirst;
+    /// <summary>Whether arrows and Tab may bring the focus here (an ad's body is not).</summary>
+    public bool navigable = true;
 
     public bool isPressed { get; internal set; }
 
     bool Accepts => interactable && isActiveAndEnabled;
+
+    public bool CanFocus => Accepts;
 
     public void OnPointerDown(PointerEvent e)
     {
@@ -39,8 +48,26 @@ public sealed class Button : Behaviour, IPointerDownHandler, IPointerUpHandler, 
         onClick.Invoke(this, "onClick");
     }
 
-    /// <summary>A bound key going down presses the button; the last bound key coming up releases and clicks it.</summary>
-    internal void PollKeys(InputState input)
+    /// <summary>A press and release in one go, as a tap.</summary>
+    public void Submit()
+    {
+        if (!Accepts || isPressed) return;
+        var e = new PointerEvent(-1, default, default);
+        OnPointerDown(e);
+        OnPointerUp(e);
+        OnPointerClick(e);
+    }
+
+    public bool Adjust(int direction) => false;
+
+    /// <summary>True while this key holds the button down: the key is the button's, not the focus's.</summary>
+    internal bool HoldsKey(KeyCode key) => heldByKey && Array.IndexOf(keys, key) >= 0;
+
+    /// <summary>
+    /// A bound key going down presses the button; the last bound key coming up releases and clicks it.
+    /// A button that leaves the screen while held is released without a click.
+    /// </summary>
+    internal void PollKeys(InputState input, UISystem ui)
     {
         var k = keys;
         if (k.Length == 0) return;
@@ -50,18 +77,20 @@ public sealed class Button : Behaviour, IPointerDownHandler, IPointerUpHandler, 
             if (input.GetKeyDown(k[i])) down = true;
             if (input.GetKey(k[i])) held = true;
         }
+        if (!down && !heldByKey) return;
+        bool live = ui.IsOnScreen(this);
         var e = new PointerEvent(-1, default, default);
-        if (down && !heldByKey && !isPressed)
+        if (down && live && !heldByKey && !isPressed)
         {
             heldByKey = true;
             OnPointerDown(e);
         }
-        if (heldByKey && !held)
+        if (heldByKey && (!held || !live))
         {
             heldByKey = false;
             bool wasPressed = isPressed;
             OnPointerUp(e);
-            if (wasPressed && isActiveAndEnabled) OnPointerClick(e);
+            if (wasPressed && live && isActiveAndEnabled) OnPointerClick(e);
         }
     }
 

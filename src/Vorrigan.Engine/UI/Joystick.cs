@@ -11,6 +11,8 @@ public sealed class Joystick : Behaviour, IPointerDownHandler, IDragHandler, IPo
 {
     readonly Vector2[] corners = new Vector2[4];
     Vector2 fingerInput;
+    int liveFrame = -1;
+    bool liveNow;
     int finger = NoFinger;
     const int NoFinger = int.MinValue;
 
@@ -36,10 +38,28 @@ public sealed class Joystick : Behaviour, IPointerDownHandler, IDragHandler, IPo
     {
         get
         {
-            var v = Steer ?? (isHeld || !useKeyboard ? fingerInput : KeyboardInput(gameObject.context.Input));
+            var v = Steer ?? (isHeld || !useKeyboard ? fingerInput : ReadsKeys ? KeyboardInput(gameObject.context.Input) : Vector2.Zero);
             float length = v.Length();
             if (length <= deadZone || length == 0f) return Vector2.Zero;
             return length > 1f ? v / length : v;
+        }
+    }
+
+    /// <summary>True while the keyboard and gamepad axes drive this stick: it is live, on screen and uncovered (asked once a frame).</summary>
+    public bool ReadsKeys
+    {
+        get
+        {
+            if (!useKeyboard || !isActiveAndEnabled) return false;
+            var engine = gameObject.context;
+            int frame = engine.Time.frameCount;
+            if (liveFrame != frame)
+            {
+                liveFrame = frame;
+                // A stick with no place on a canvas (a test rig, a bot) has nothing to hide behind.
+                liveNow = transform is not RectTransform || engine.UI.IsOnScreen(this);
+            }
+            return liveNow;
         }
     }
 
@@ -71,8 +91,12 @@ public sealed class Joystick : Behaviour, IPointerDownHandler, IDragHandler, IPo
         fingerInput = Vector2.Zero;
     }
 
+    protected override void OnEnable() => gameObject.context.UI.AddStick(this);
+
     protected override void OnDisable()
     {
+        gameObject.context.UI.RemoveStick(this);
+        liveFrame = -1;
         finger = NoFinger;
         fingerInput = Vector2.Zero;
     }

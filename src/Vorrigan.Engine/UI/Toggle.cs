@@ -3,7 +3,7 @@ using Vorrigan.Engine.Core;
 namespace Vorrigan.Engine.UI;
 
 /// <summary>An on/off switch; a click flips it and reports the new value.</summary>
-public sealed class Toggle : Behaviour, IPointerClickHandler
+public sealed class Toggle : Behaviour, IPointerClickHandler, IFocusable
 {
     bool on = true;
 
@@ -31,8 +31,14 @@ public sealed class Toggle : Behaviour, IPointerClickHandler
         if (graphic is not null) graphic.enabled = on;
     }
 
-    public void OnPointerClick(PointerEvent e)
+    public void OnPointerClick(PointerEvent e) => Submit();
+
+    public bool CanFocus => interactable && isActiveAndEnabled;
+
+    public void Submit()
     {
-        if (interactable && isActiveAndEnabled) isOn = !isOn;
+        if (CanFocus) isOn = !isOn;
     }
+
+    public bool Adjust(int direction) => false;
 }

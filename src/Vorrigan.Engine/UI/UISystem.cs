@@ -22,23 +22,80 @@ public sealed class UISystem
     readonly List<Canvas> canvases = new();
     readonly List<Canvas> sorted = new();
     readonly List<Button> buttons = new();
+    readonly List<Joystick> sticks = new(1);
     readonly List<Capture> captures = new(4);
+    readonly Vector2[] corners = new Vector2[4];
+    readonly FocusNavigator focus;
 
-    internal UISystem(EngineContext engine) => this.engine = engine;
+    internal UISystem(EngineContext engine)
+    {
+        this.engine = engine;
+        focus = new FocusNavigator(this);
+    }
 
     public IReadOnlyList<Canvas> Canvases => canvases;
+
+    /// <summary>The control the keyboard and gamepad act on; null while play owns the keys or nothing can take the focus.</summary>
+    public IFocusable? Focused => focus.Focused;
 
     internal void Add(Canvas c) { if (!canvases.Contains(c)) canvases.Add(c); }
     internal void Remove(Canvas c) => canvases.Remove(c);
     internal void AddButton(Button b) { if (!buttons.Contains(b)) buttons.Add(b); }
     internal void RemoveButton(Button b) => buttons.Remove(b);
+    internal void AddStick(Joystick j) { if (!sticks.Contains(j)) sticks.Add(j); }
+    internal void RemoveStick(Joystick j) => sticks.Remove(j);
+    internal void AddFocusable(IFocusable f) => focus.Add(f);
+    internal void RemoveFocusable(IFocusable f) => focus.Remove(f);
 
     internal void Clear()
     {
         canvases.Clear();
         buttons.Clear();
+        sticks.Clear();
         captures.Clear();
+        focus.Clear();
     }
+
+    /// <summary>
+    /// True when the component's rectangle is live and can be seen: its object active, its centre inside
+    /// the canvas, and no other widget covering that centre. A group slid out of the canvas, or one under
+    /// a panel or a full-screen ad, is not on screen.
+    /// </summary>
+    public bool IsOnScreen(Component c)
+    {
+        if (c.destroyed || !c.gameObject.activeInHierarchy || c.transform is not RectTransform rt) return false;
+        if (rt.canvas is not { isActiveAndEnabled: true } canvas) return false;
+        var centre = CanvasCentre(rt);
+        var size = RootOf(rt).size;
+        if (centre.X < 0 || centre.Y < 0 || centre.X > size.X || centre.Y > size.Y) return false;
+        var hit = Raycast(centre * canvas.scaleFactor);
+        return hit is not null && hit.transform.IsChildOf(rt);
+    }
+
+    /// <summary>The centre of a rectangle in canvas units.</summary>
+    public Vector2 CanvasCentre(RectTransform rt)
+    {
+        rt.GetCanvasCorners(corners);
+        return (corners[0] + corners[2]) * 0.5f;
+    }
+
+    static RectTransform RootOf(RectTransform rt)
+    {
+        var root = rt;
+        while (root.parent is RectTransform p) root = p;
+        return root;
+    }
+
+    /// <summary>The sorting order of the root canvas a component draws on.</summary>
+    internal static int RootCanvasOrder(Component c)
+    {
+        int order = int.MinValue;
+        for (Transform? t = c.transform; t is not null; t = t.parent)
+            if (t.gameObject.GetComponent<Canvas>() is { } canvas) order = canvas.sortingOrder;
+        return order;
+    }
+
+    internal void Guard(IFocusable f, string site, Action action) => engine.Guard.Run((Component)f, site, action);
 
     /// <summary>True while this finger holds a widget or went down on a raycast target.</summary>
     public bool IsPointerOverUI(int fingerId)
@@ -48,7 +105,7 @@ public sealed class UISystem
         return false;
     }
 
-    /// <summary>Routes this frame's touches and bound keys to the widgets under them.</summary>
+    /// <summary>Routes this frame's touches and bound keys to the widgets under them, then moves and submits the focus.</summary>
     internal void ProcessInput()
     {
         var touches = engine.Input.Touches;
@@ -64,7 +121,8 @@ public sealed class UISystem
                 case Input.TouchPhase.Canceled: Up(e, click: false); break;
             }
         }
-        for (int i = 0; i < buttons.Count; i++) buttons[i].PollKeys(engine.Input);
+        for (int i = 0; i < buttons.Count; i++) buttons[i].PollKeys(engine.Input, this);
+        focus.Update(engine.Input, engine.Time.unscaledTime_, buttons, sticks);
     }
 
     void Down(PointerEvent e)
@@ -74,6 +132,7 @@ public sealed class UISystem
         var hit = Raycast(e.screenPosition);
         if (hit is null) return;
         var down = FindHandler<IPointerDownHandler>(hit);
+        if (FindHandler<IFocusable>(hit) is { } pointed) focus.PointedAt(pointed);
         captures.Add(new Capture
         {
             finger = e.fingerId,

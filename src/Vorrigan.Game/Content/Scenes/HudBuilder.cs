@@ -40,6 +40,7 @@ public static class HudBuilder
 
         var pause = Slide(Ui.RoundButton(r, "Pause", Icons.Pause, Ui.TopRight, new Vector2(-60, -50), 80, Ui.Sky, game.PauseManu).gameObject, HudGroups.Shown[HudGroups.Pause], HudGroups.Hidden[HudGroups.Pause], new Vector2(200, 0));
         BoundKeys.Bind(pause.GetComponent<Button>()!, GameAction.Pause);
+        pause.GetComponent<Button>()!.cancel = true;
 
         Counters(c, hud);
         Minimap(c, hud);
@@ -149,7 +150,12 @@ public static class HudBuilder
             ("OK", Ui.Sky, g.VideoNotWatch, Icons.Play));
         hud.Pause = UI.Panels.Side(c, "Pause", "Paused", "Catch your breath.", Icons.Pause, out _,
             ("Resume", Ui.Leaf, g.Resume, Icons.Play), ("Restart", Ui.Sky, g.Restart, Icons.Restart), ("Home", grey, g.Home, Icons.Home));
+        // The pause keys resume, and back (Escape, pad B) resumes too.
+        var resume = hud.Pause.transform.FindDescendant("ResumeButton")!.GetComponent<Button>()!;
+        BoundKeys.Bind(resume, GameAction.Pause);
+        resume.cancel = true;
     }
+
 
     /// <summary>The mission panel, in the middle of the screen: no ad shows with it.</summary>
     static GameObject Mission(Transform c, GameManager g, out Text text)

@@ -22,6 +22,7 @@ public static class MainmenuSceneBuilder
         menu.Clicksound = Sounds.Click;
 
         menu.PlayButton = Hidden(Ui.Button(c, "PlayButton", "PLAY", Ui.Centre, new Vector2(0, -20), new Vector2(360, 130), Ui.Leaf, menu.Play, Icons.Play, 56));
+        menu.PlayButton.GetComponent<Button>()!.focusFirst = true;
         var pulse = menu.PlayButton.AddComponent<Animator>();
         pulse.controller = UiPulse.Controller;
         pulse.enabled = false;
