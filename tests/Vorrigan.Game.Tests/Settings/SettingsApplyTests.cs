@@ -33,6 +33,7 @@ public class SettingsApplyTests : IDisposable
             var canvas = new GameObject("Canvas", isUi: true).AddComponent<Canvas>();
             var rect = new GameObject("Attack", isUi: true);
             rect.transform.SetParent(canvas.transform, false);
+            rect.AddComponent<Image>(); // a button's keys work only while it can be seen
             attack = rect.AddComponent<Button>();
             BoundKeys.Bind(attack, GameAction.Attack);
         });
