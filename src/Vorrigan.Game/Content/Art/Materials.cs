@@ -12,6 +12,19 @@ public static class Materials
     public static Material Water => water ??= new Material(Shader.Find("Water")) { name = "Water", color = new Color(0.25f, 0.55f, 0.85f, 0.78f), renderQueue = 3000 };
 
 
+    static readonly Dictionary<string, Material> textured = new(StringComparer.Ordinal);
+
+    /// <summary>Lit and textured (a creature's coat), one material per name so its parts batch together.</summary>
+    public static Material Textured(string name, Texture2D texture)
+    {
+        lock (textured)
+        {
+            if (!textured.TryGetValue(name, out var m))
+                textured[name] = m = new Material(Shader.Find(Shader.Lit)) { name = name, mainTexture = texture };
+            return m;
+        }
+    }
+
     /// <summary>The buildings' walls, shared until a level gives a building a look of its own.</summary>
     public static Material Facade => facade ??= new Material(Shader.Find(Shader.Lit)) { name = "Facade", mainTexture = Textures.FacadeDay };
 }

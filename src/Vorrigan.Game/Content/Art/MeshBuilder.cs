@@ -1,9 +1,9 @@
 namespace Vorrigan.Game.Content.Art;
 
 /// <summary>
-/// Assembles flat-shaded, vertex-coloured low-poly meshes from boxes, prisms and wedges. Every face
-/// gets its own vertices so lighting shows the facets; triangles wind so that Cross(b - a, c - a)
-/// points out of the face.
+/// Assembles vertex-coloured low-poly meshes: flat-shaded boxes, prisms and wedges whose faces get their
+/// own vertices so lighting shows the facets, and smooth lofts (rings swept along a path) for bodies,
+/// limbs and horns. Triangles wind so that Cross(b - a, c - a) points out of the face.
 /// </summary>
 public sealed class MeshBuilder
 {
@@ -15,6 +15,12 @@ public sealed class MeshBuilder
     Matrix4x4 frame = Matrix4x4.Identity;
 
     public int VertexCount => positions.Count;
+
+    /// <summary>
+    /// Where flat shapes sample a coat texture: a texel of its plain white column, so that eyes, horns and
+    /// hooves on a textured creature show their own vertex colour. Null keeps the shapes' own UVs.
+    /// </summary>
+    public Vector2? SolidUv { get; set; }
 
     /// <summary>Shapes added after this are placed, turned and scaled by <paramref name="m"/>.</summary>
     public MeshBuilder WithFrame(Matrix4x4 m)
@@ -36,7 +42,8 @@ public sealed class MeshBuilder
         positions.Add(a); positions.Add(b); positions.Add(c); positions.Add(d);
         for (int k = 0; k < 4; k++) { normals.Add(n); colors.Add(color); }
         var s = uvScale == default ? Vector2.One : uvScale;
-        uvs.Add(new Vector2(0, 0)); uvs.Add(new Vector2(0, s.Y)); uvs.Add(new Vector2(s.X, s.Y)); uvs.Add(new Vector2(s.X, 0));
+        if (SolidUv is { } solid) { for (int k = 0; k < 4; k++) uvs.Add(solid); }
+        else { uvs.Add(new Vector2(0, 0)); uvs.Add(new Vector2(0, s.Y)); uvs.Add(new Vector2(s.X, s.Y)); uvs.Add(new Vector2(s.X, 0)); }
         indices.Add(i); indices.Add(i + 1); indices.Add(i + 2);
         indices.Add(i); indices.Add(i + 2); indices.Add(i + 3);
         return this;
@@ -49,7 +56,7 @@ public sealed class MeshBuilder
         n = n.LengthSquared() > 1e-12f ? Vector3.Normalize(n) : Vector3.UnitY;
         int i = positions.Count;
         positions.Add(a); positions.Add(b); positions.Add(c);
-        for (int k = 0; k < 3; k++) { normals.Add(n); colors.Add(color); uvs.Add(Vector2.Zero); }
+        for (int k = 0; k < 3; k++) { normals.Add(n); colors.Add(color); uvs.Add(SolidUv ?? Vector2.Zero); }
         indices.Add(i); indices.Add(i + 1); indices.Add(i + 2);
         return this;
     }
@@ -119,6 +126,99 @@ public sealed class MeshBuilder
             float light = 0.82f + 0.18f * Vector3.Normalize(a + b + c).Y;
             Triangle(center + a * radii, center + b * radii, center + c * radii, Shade(color, light));
         }
+    }
+
+    /// <summary>
+    /// A smooth tube through <paramref name="rings"/>, each ring facing along the path: bodies, necks, legs,
+    /// tails, trunks and horns. Around the ring the texture's u runs from the underside (0) over the top
+    /// (half of <see cref="CoatU"/>) and back; along it v runs one repeat per <paramref name="tile"/> metres.
+    /// A <paramref name="solid"/> loft samples the plain column instead. Sections lie across
+    /// <paramref name="side"/> (default +X), so paths should not run along it.
+    /// </summary>
+    public MeshBuilder Loft(ReadOnlySpan<Ring> rings, int sides, Color color, float tile = 1f, bool solid = false, Vector3? side = null, float bumps = 0)
+    {
+        if (rings.Length < 2) return this;
+        var across = side ?? Vector3.UnitX;
+        int start = positions.Count, firstIndex = indices.Count, perRing = sides + 1;
+        float along = 0;
+        for (int i = 0; i < rings.Length; i++)
+        {
+            var r = rings[i];
+            var prev = rings[Math.Max(0, i - 1)].Centre;
+            var next = rings[Math.Min(rings.Length - 1, i + 1)].Centre;
+            var tangent = next - prev;
+            tangent = tangent.LengthSquared() > 1e-10f ? Vector3.Normalize(tangent) : Vector3.UnitZ;
+            var up = Vector3.Cross(tangent, across);
+            up = up.LengthSquared() > 1e-8f ? Vector3.Normalize(up) : Vector3.UnitY;
+            var sideways = Vector3.Normalize(Vector3.Cross(up, tangent));
+            if (i > 0) along += Vector3.Distance(rings[i - 1].Centre, r.Centre);
+            float exponent = 1f - 0.7f * Math.Clamp(r.Square, 0, 1);
+            var c = r.Colour is { } rc ? color * rc : color;
+            c.a = 1;
+            for (int j = 0; j <= sides; j++)
+            {
+                // From the underside round by the +X side, over the top and back.
+                float a = -MathF.PI / 2 + MathF.Tau * j / sides;
+                float ca = MathF.Cos(a), sa = MathF.Sin(a);
+                ca = MathF.CopySign(MathF.Pow(MathF.Abs(ca), exponent), ca);
+                sa = MathF.CopySign(MathF.Pow(MathF.Abs(sa), exponent), sa);
+                // Bumps make a lumpy surface (wool) without more rings; the seam keeps one radius.
+                int jj = j % sides;
+                float k = 1 + bumps * MathF.Sin(jj * 2.7f + i * 1.9f) * MathF.Sin(jj * 1.3f + i * 3.1f + 0.5f);
+                positions.Add(Vector3.Transform(r.Centre + sideways * (ca * r.Width * k) + up * (sa * r.Height * k), frame));
+                normals.Add(Vector3.Zero);
+                colors.Add(c);
+                uvs.Add(solid ? SolidTexel : new Vector2(CoatU * j / sides, along / tile));
+            }
+        }
+        for (int i = 0; i + 1 < rings.Length; i++)
+            for (int j = 0; j < sides; j++)
+            {
+                int a = start + i * perRing + j, b = a + 1, c = a + perRing + 1, d = a + perRing;
+                // Wind each quad so it faces away from the tube's axis.
+                var mid = Vector3.Transform((rings[i].Centre + rings[i + 1].Centre) / 2, frame);
+                var n = Vector3.Cross(positions[b] - positions[a], positions[c] - positions[a]);
+                if (n.LengthSquared() < 1e-14f) n = Vector3.Cross(positions[c] - positions[a], positions[d] - positions[a]);
+                bool outward = Vector3.Dot(n, positions[a] + positions[c] - 2 * mid) >= 0;
+                if (outward) { indices.Add(a); indices.Add(b); indices.Add(c); indices.Add(a); indices.Add(c); indices.Add(d); }
+                else { indices.Add(a); indices.Add(c); indices.Add(b); indices.Add(a); indices.Add(d); indices.Add(c); }
+            }
+        SmoothNormals(start, firstIndex, perRing);
+        return this;
+    }
+
+    /// <summary>The width of the coat's pattern in u; the rest of the texture is a plain white column.</summary>
+    public const float CoatU = 0.875f;
+
+    /// <summary>A texel of the coat texture's plain column.</summary>
+    public static readonly Vector2 SolidTexel = new(0.9375f, 0.5f);
+
+    // Shared-vertex normals from the faces around each vertex; the seam's two copies agree.
+    void SmoothNormals(int start, int firstIndex, int perRing)
+    {
+        for (int i = firstIndex; i + 2 < indices.Count; i += 3)
+        {
+            int a = indices[i], b = indices[i + 1], c = indices[i + 2];
+            var n = Vector3.Cross(positions[b] - positions[a], positions[c] - positions[a]);
+            normals[a] += n; normals[b] += n; normals[c] += n;
+        }
+        for (int v = start; v < positions.Count; v += perRing)
+        {
+            var seam = normals[v] + normals[v + perRing - 1];
+            normals[v] = normals[v + perRing - 1] = seam;
+        }
+        for (int v = start; v < positions.Count; v++)
+            normals[v] = normals[v].LengthSquared() > 1e-16f ? Vector3.Normalize(normals[v]) : Vector3.UnitY;
+    }
+
+    /// <summary>A small eight-faced gem: eyes, nostrils, buttons, lamps.</summary>
+    public MeshBuilder Gem(Vector3 center, Vector3 radii, Color color)
+    {
+        Span<Vector3> v = stackalloc Vector3[6] { Vector3.UnitX, -Vector3.UnitX, Vector3.UnitY, -Vector3.UnitY, Vector3.UnitZ, -Vector3.UnitZ };
+        ReadOnlySpan<int> f = [2, 4, 0, 2, 0, 5, 2, 5, 1, 2, 1, 4, 3, 0, 4, 3, 5, 0, 3, 1, 5, 3, 4, 1];
+        for (int i = 0; i < f.Length; i += 3)
+            Triangle(center + v[f[i]] * radii, center + v[f[i + 1]] * radii, center + v[f[i + 2]] * radii, color);
+        return this;
     }
 
     public static Color Shade(Color c, float k) => new(MathF.Min(1, c.r * k), MathF.Min(1, c.g * k), MathF.Min(1, c.b * k), c.a);

@@ -27,38 +27,84 @@ public static class CreatureClips
 
     static float Wave(float t, float hz, float phase = 0) => MathF.Sin((t * hz + phase) * MathF.Tau);
 
-    static void Gait(float t, float hz, float swing, float bob, bool upright, ref RigPose p)
+    /// <summary>
+    /// Legs swing in diagonal pairs, the body bobs twice a stride and rolls a little, and the head nods
+    /// against the bob so it seems to lead; on two legs the arms swing against the legs.
+    /// </summary>
+    static void Trot(float t, float hz, float swing, float bob, bool upright, ref RigPose p)
     {
         float a = Wave(t, hz);
-        // Diagonal pairs move together on four legs; arms counter-swing on two.
         p.LegFrontLeft = swing * a;
-        p.LegBackRight = upright ? swing * a : swing * a;
+        p.LegBackRight = swing * a;
         p.LegFrontRight = -swing * a;
         p.LegBackLeft = -swing * a;
+        if (upright)
+        {
+            // Each arm swings with the opposite leg, a little less far.
+            p.LegFrontLeft = p.LegBackRight * 0.8f;
+            p.LegFrontRight = p.LegBackLeft * 0.8f;
+        }
         p.BodyLift = bob * MathF.Abs(Wave(t, hz, 0.25f));
+        p.BodyRoll = (upright ? 3 : 2.5f) * Wave(t, hz);
         p.TailYaw = 18 * Wave(t, hz * 0.5f);
-        p.HeadPitch = 4 * Wave(t, hz * 2);
+        p.HeadPitch = 5 * Wave(t, hz * 2, 0.1f);
+        p.HeadYaw = 4 * Wave(t, hz, 0.2f);
+    }
+
+    /// <summary>
+    /// A gallop: the front pair reach together and the back pair drive together half a stride later; the
+    /// body rocks nose-up and nose-down with them and the head holds level against the rocking.
+    /// </summary>
+    static void Gallop(float t, float hz, float swing, float bob, ref RigPose p)
+    {
+        p.LegFrontLeft = swing * Wave(t, hz);
+        p.LegFrontRight = swing * Wave(t, hz, -0.08f);
+        p.LegBackLeft = swing * Wave(t, hz, 0.5f);
+        p.LegBackRight = swing * Wave(t, hz, 0.42f);
+        float rock = Wave(t, hz, 0.25f);
+        p.BodyPitch = 7 * rock;
+        p.BodyLift = bob * (0.5f + 0.5f * Wave(t, hz, 0.1f));
+        p.HeadPitch = -5 * rock;
+        p.TailPitch = -12 - 8 * rock;
+        p.TailYaw = 6 * Wave(t, hz * 0.5f);
+    }
+
+    /// <summary>Townspeople run for their lives: long strides, arms thrown up and flailing.</summary>
+    static void Panic(float t, float hz, ref RigPose p)
+    {
+        float a = Wave(t, hz);
+        p.LegBackLeft = -45 * a;
+        p.LegBackRight = 45 * a;
+        p.LegFrontLeft = -150 + 25 * Wave(t, hz * 2);
+        p.LegFrontRight = -150 + 25 * Wave(t, hz * 2, 0.5f);
+        p.BodyLift = 0.08f * MathF.Abs(Wave(t, hz, 0.25f));
+        p.BodyPitch = 10;
+        p.BodyRoll = 4 * a;
+        p.HeadPitch = -12 + 6 * Wave(t, hz * 2);
+        p.HeadYaw = 20 * Wave(t, hz * 0.5f);
     }
 
     public static readonly RigClip Idle = Clip("Idle", 6f, true, (float t, bool up, ref RigPose p) =>
     {
+        // Breathing, a look round and a flick of the tail.
         p.BodyLift = 0.015f * Wave(t, 0.5f);
+        p.BodyPitch = 1.2f * Wave(t, 0.5f);
         p.HeadPitch = 5 * Wave(t, 1f / 3);
         p.HeadYaw = 12 * Wave(t, 1f / 6);
         p.TailYaw = 20 * Wave(t, 0.5f);
     });
 
-    public static readonly RigClip Walk = Clip("Walk", 2f / 1.4f, true, (float t, bool up, ref RigPose p) => Gait(t, 1.4f, 24, 0.04f, up, ref p));
+    public static readonly RigClip Walk = Clip("Walk", 2f / 1.4f, true, (float t, bool up, ref RigPose p) => Trot(t, 1.4f, up ? 28 : 24, 0.04f, up, ref p));
 
     public static readonly RigClip Run = Clip("Run", 2f / 2.6f, true, (float t, bool up, ref RigPose p) =>
     {
-        Gait(t, 2.6f, 42, 0.1f, up, ref p);
-        p.BodyPitch = up ? 14 : 5 * Wave(t, 2.6f);
+        if (up) Panic(t, 2.6f, ref p);
+        else Gallop(t, 2.6f, 44, 0.1f, ref p);
     });
 
     public static readonly RigClip Creep = Clip("Creep", 2f / 0.9f, true, (float t, bool up, ref RigPose p) =>
     {
-        Gait(t, 0.9f, 16, 0.01f, up, ref p);
+        Trot(t, 0.9f, 16, 0.01f, up, ref p);
         p.BodyLift = -0.3f;
         p.HeadPitch = 10;
     });
