@@ -12,12 +12,13 @@ namespace Vorrigan.Gallery;
 /// </summary>
 public static class Program
 {
-    const string Usage = "Usage: Gallery [--out DIR] [--sheet animals|vehicles|city] [--pose Idle|Walk|Run|...] [--window WxH]";
+    const string Usage = "Usage: Gallery [--out DIR] [--sheet animals|vehicles|city] [--pose Idle|Walk|Run|...] [--window WxH] [--items NAME,NAME]";
 
     public static int Main(string[] args)
     {
         string output = "docs/gallery";
         string? only = null, pose = null;
+        HashSet<string>? items = null;
         int width = 1600, height = 1000;
         for (int i = 0; i + 1 < args.Length; i += 2)
         {
@@ -26,6 +27,7 @@ public static class Program
                 case "--out": output = args[i + 1]; break;
                 case "--sheet": only = args[i + 1]; break;
                 case "--pose": pose = args[i + 1]; break;
+                case "--items": items = new HashSet<string>(args[i + 1].Split(','), StringComparer.OrdinalIgnoreCase); break;
                 case "--window":
                     var wh = args[i + 1].Split('x');
                     width = int.Parse(wh[0], CultureInfo.InvariantCulture);
@@ -37,6 +39,9 @@ public static class Program
             }
         }
         var sheets = Catalog.Sheets();
+        // A few items drawn large, to look at them closely.
+        if (items is not null)
+            sheets = sheets.Select(s => s with { Items = s.Items.Where(i => items.Contains(i.Name)).ToList() }).Where(s => s.Items.Count > 0).ToList();
         if (only is not null && !sheets.Any(s => s.Name == only))
         {
             Console.Error.WriteLine(Usage);
