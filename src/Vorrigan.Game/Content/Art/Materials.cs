@@ -3,10 +3,13 @@ namespace Vorrigan.Game.Content.Art;
 /// <summary>The few materials the whole world shares, so the renderer can batch by mesh.</summary>
 public static class Materials
 {
-    static Material? vertexLit, water, facade;
+    static Material? vertexLit, unlit, water, facade;
 
     /// <summary>Lit, coloured by the mesh's vertex colours: creatures, props, vehicles, terrain.</summary>
     public static Material VertexLit => vertexLit ??= new Material(Shader.Find(Shader.Lit)) { name = "VertexLit" };
+
+    /// <summary>Coloured by the mesh's vertex colours and never shaded: signs and bars that must read at any angle.</summary>
+    public static Material Unlit => unlit ??= new Material(Shader.Find("Unlit/Color")) { name = "Unlit" };
 
     /// <summary>See-through blue for rivers and ponds.</summary>
     public static Material Water => water ??= new Material(Shader.Find("Water")) { name = "Water", color = new Color(0.25f, 0.55f, 0.85f, 0.78f), renderQueue = 3000 };

@@ -102,6 +102,30 @@ public static class CreatureClips
         else Gallop(t, 2.6f, 44, 0.1f, ref p);
     });
 
+    // Running in a panic: faster, upright, arms thrown up and flailing.
+    public static readonly RigClip Panic = Clip("Panic", 2f / 3.2f, true, (float t, bool up, ref RigPose p) =>
+    {
+        Gait(t, 3.2f, 46, 0.12f, up, ref p);
+        if (up)
+        {
+            p.LegFrontLeft = -150 + 35 * Wave(t, 3.2f);
+            p.LegFrontRight = -150 - 35 * Wave(t, 3.2f);
+            p.BodyPitch = -4;
+            p.HeadYaw = 25 * Wave(t, 1.1f);
+        }
+        else p.BodyPitch = 6 * Wave(t, 3.2f);
+    });
+
+    // Startled: head high and still, ears and tail up, a slight tremble.
+    public static readonly RigClip Alert = Clip("Alert", 1f, true, (float t, bool up, ref RigPose p) =>
+    {
+        p.HeadPitch = up ? -12 : -28;
+        p.BodyPitch = up ? 0 : -5;
+        p.BodyLift = 0.03f + 0.006f * Wave(t, 7f);
+        p.TailPitch = -30;
+        p.LegFrontLeft = p.LegFrontRight = up ? -20 : -4;
+    });
+
     public static readonly RigClip Creep = Clip("Creep", 2f / 0.9f, true, (float t, bool up, ref RigPose p) =>
     {
         Trot(t, 0.9f, 16, 0.01f, up, ref p);

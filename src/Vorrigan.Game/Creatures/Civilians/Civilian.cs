@@ -20,6 +20,8 @@ public abstract class Civilian : Behaviour
     PlayerCollision? playercol;
     GameManager? Game;
     public GameObject HealthBar;
+    AlertWatch watch;
+    bool panicking;
 
     /// <summary>The target slot, 0..7, of the player's run-fast flag it flees on.</summary>
     public abstract int RunFast { get; }
@@ -41,8 +43,16 @@ public abstract class Civilian : Behaviour
     protected override void Update()
     {
         if (playercol is null || _agent is null || HoldStill.Apply(Game, _agent, m_animator)) return;
-        if (!RunFastFlags.Get(playercol, RunFast)) return;
         var player = Player[RunState.Current.SelectedAnimal];
+        var seen = player.transform.position;
+        watch.Apply(transform, m_animator, seen, AlertWatch.Alerted(playercol, RunFast, transform.position, seen, EnemyDistanceRun));
+        bool fleeing = RunFastFlags.Get(playercol, RunFast);
+        if (fleeing != panicking)
+        {
+            panicking = fleeing;
+            m_animator?.SetBool("isPanic", fleeing);
+        }
+        if (!fleeing) return;
         _agent.SetDestination(Flight.Away(transform.position, player.transform.position));
     }
 

@@ -19,6 +19,7 @@ public abstract class GrazingAnimal : Behaviour
     PlayerCollision? playercol;
     GameManager? game;
     public GameObject HealthBar;
+    AlertWatch watch;
 
     /// <summary>This class's row of the family.</summary>
     public abstract GrazingKind Kind { get; }
@@ -38,8 +39,10 @@ public abstract class GrazingAnimal : Behaviour
     protected override void Update()
     {
         if (playercol is null || _agent is null || HoldStill.Apply(game, _agent, m_animator)) return;
-        if (!RunFastFlags.Get(playercol, Kind.RunFast)) return;
         var player = Player[RunState.Current.SelectedAnimal];
+        var seen = player.transform.position;
+        watch.Apply(transform, m_animator, seen, AlertWatch.Alerted(playercol, Kind.RunFast, transform.position, seen, EnemyDistanceRun));
+        if (!RunFastFlags.Get(playercol, Kind.RunFast)) return;
         _agent.SetDestination(Flight.Away(transform.position, player.transform.position));
     }
 
