@@ -8,7 +8,6 @@ using Vorrigan.Game.Creatures.Grazing;
 namespace Vorrigan.Game.Tests.Creatures;
 
 /// <summary>The creature model's controller picks the pose that reads: fleeing beats grazing, a startled animal looks up.</summary>
-[Collection(CreatureStatics.Name)]
 public class CreaturePoseTests
 {
     [Theory]
