@@ -26,7 +26,7 @@ sealed class CreatureLevel : IDisposable
     [
         "isIdle", "isIdle1", "isWalk", "isRun", "isJump", "isAttack", "isAttackRun", "isAttackBox", "isRoaring",
         "isDeath", "isMastticate", "isDrinking", "isEating", "isEat", "isGallop", "isRunFast", "isRunWithJump",
-        "isSwimTail", "isAngry", "isAlert", "isPanic",
+        "isSwimTail", "isAngry", "isAlert",
     ];
 
     public static readonly AnimatorController Controller = new AnimatorController("Creature").Bool(Bools).State("Still", null);

@@ -16,8 +16,7 @@ public class CreaturePoseTests
     [InlineData("isEating isIdle1", "Alert")]        // the look-up flag shows over grazing
     [InlineData("isEating isAlert", "Alert")]
     [InlineData("isAlert isRun", "Run")]             // once it flees it no longer stands and stares
-    [InlineData("isPanic isRun isEating", "Panic")]
-    [InlineData("isDeath isRun isPanic", "Death")]
+    [InlineData("isDeath isRun isAlert", "Death")]
     [InlineData("isAttack isRun isEating", "Attack")]
     [InlineData("isSwimTail isRun", "Swim")]
     [InlineData("isEating isAngry", "Eat")]
@@ -75,20 +74,5 @@ public class CreaturePoseTests
         level.Pc.isAnimalAlert = false;
         level.Seconds(0.5f);
         Assert.False(CreatureLevel.Bool(cow, "isAlert"));
-    }
-
-    [Fact]
-    public void AFleeingTownspersonRunsInAPanicUntilTheFlagDrops()
-    {
-        using var level = new CreatureLevel();
-        var man = level.Person<Civilian_Male>(Vector3.Zero);   // slot 0
-        level.Frames(2);
-        Assert.False(CreatureLevel.Bool(man, "isPanic"));
-        level.Pc.isRunFast = true;
-        level.Frames(2);
-        Assert.True(CreatureLevel.Bool(man, "isPanic"));
-        level.Pc.isRunFast = false;
-        level.Frames(2);
-        Assert.False(CreatureLevel.Bool(man, "isPanic"));
     }
 }

@@ -10,7 +10,7 @@ public static class CreatureAnimator
         "isIdle", "isIdle1", "isWalk", "isRun", "isGallop", "isRunFast", "isRunWithJump", "isJump",
         "isAttack", "isAttackRun", "isAttackBox", "isSwimAttack", "isSwimTail", "isSwimLeg",
         "isEating", "isEat", "isMastticate", "isDrinking", "isAngry", "isRoaring", "isCreeping", "isDeath",
-        "isAlert", "isPanic",
+        "isAlert",
     ];
 
     static AnimatorController? shared;
@@ -24,7 +24,6 @@ public static class CreatureAnimator
         c.State("Idle", CreatureClips.Idle)
          .State("Walk", CreatureClips.Walk)
          .State("Run", CreatureClips.Run)
-         .State("Panic", CreatureClips.Panic)
          .State("Alert", CreatureClips.Alert)
          .State("Creep", CreatureClips.Creep)
          .State("Attack", CreatureClips.Attack)
@@ -39,7 +38,6 @@ public static class CreatureAnimator
          .Rule("Jump", a => a.GetBool("isJump") || a.GetBool("isRunWithJump"))
          .Rule("Swim", a => a.GetBool("isSwimLeg") || a.GetBool("isSwimTail"))
          // A fleeing creature runs whatever it was doing before; a startled one looks up from its grazing.
-         .Rule("Panic", a => a.GetBool("isPanic"))
          .Rule("Run", a => a.GetBool("isRun") || a.GetBool("isGallop") || a.GetBool("isRunFast"))
          .Rule("Alert", a => a.GetBool("isAlert") || a.GetBool("isIdle1"))
          .Rule("Eat", a => a.GetBool("isEating") || a.GetBool("isEat") || a.GetBool("isMastticate") || a.GetBool("isDrinking"))

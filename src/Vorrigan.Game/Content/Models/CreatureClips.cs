@@ -102,20 +102,6 @@ public static class CreatureClips
         else Gallop(t, 2.6f, 44, 0.1f, ref p);
     });
 
-    // Running in a panic: faster, upright, arms thrown up and flailing.
-    public static readonly RigClip Panic = Clip("Panic", 2f / 3.2f, true, (float t, bool up, ref RigPose p) =>
-    {
-        Gait(t, 3.2f, 46, 0.12f, up, ref p);
-        if (up)
-        {
-            p.LegFrontLeft = -150 + 35 * Wave(t, 3.2f);
-            p.LegFrontRight = -150 - 35 * Wave(t, 3.2f);
-            p.BodyPitch = -4;
-            p.HeadYaw = 25 * Wave(t, 1.1f);
-        }
-        else p.BodyPitch = 6 * Wave(t, 3.2f);
-    });
-
     // Startled: head high and still, ears and tail up, a slight tremble.
     public static readonly RigClip Alert = Clip("Alert", 1f, true, (float t, bool up, ref RigPose p) =>
     {

@@ -21,7 +21,6 @@ public abstract class Civilian : Behaviour
     GameManager? Game;
     public GameObject HealthBar;
     AlertWatch watch;
-    bool panicking;
 
     /// <summary>The target slot, 0..7, of the player's run-fast flag it flees on.</summary>
     public abstract int RunFast { get; }
@@ -46,13 +45,7 @@ public abstract class Civilian : Behaviour
         var player = Player[RunState.Current.SelectedAnimal];
         var seen = player.transform.position;
         watch.Apply(transform, m_animator, seen, AlertWatch.Alerted(playercol, RunFast, transform.position, seen, EnemyDistanceRun));
-        bool fleeing = RunFastFlags.Get(playercol, RunFast);
-        if (fleeing != panicking)
-        {
-            panicking = fleeing;
-            m_animator?.SetBool("isPanic", fleeing);
-        }
-        if (!fleeing) return;
+        if (!RunFastFlags.Get(playercol, RunFast)) return;
         _agent.SetDestination(Flight.Away(transform.position, player.transform.position));
     }
 
