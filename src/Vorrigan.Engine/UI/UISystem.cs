@@ -21,7 +21,7 @@ public sealed class UISystem
     readonly EngineContext engine;
     readonly List<Canvas> canvases = new();
     readonly List<Canvas> sorted = new();
-    readonly List<Button> buttons = new();
+    readonly List<Button> buttons = new(), polling = new();
     readonly List<Joystick> sticks = new(1);
     readonly List<Capture> captures = new(4);
     readonly Vector2[] corners = new Vector2[4];
@@ -121,7 +121,12 @@ public sealed class UISystem
                 case Input.TouchPhase.Canceled: Up(e, click: false); break;
             }
         }
-        for (int i = 0; i < buttons.Count; i++) buttons[i].PollKeys(engine.Input, this);
+        // Buttons that a key brings up in this pass wait for the next frame, so one tap cannot press both
+        // the pause button and the resume button it shows.
+        polling.Clear();
+        polling.AddRange(buttons);
+        for (int i = 0; i < polling.Count; i++)
+            if (polling[i].isActiveAndEnabled) polling[i].PollKeys(engine.Input, this);
         focus.Update(engine.Input, engine.Time.unscaledTime_, buttons, sticks);
     }
 

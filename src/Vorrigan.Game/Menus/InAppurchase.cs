@@ -274,6 +274,14 @@ public class InAppurchase : Behaviour
         ads.HideBanner();
     }
 
+    /// <summary>Back to the main menu, without an ad in the way.</summary>
+    public void Home()
+    {
+        Play_ButtonClickSound();
+        SceneManager.LoadScene(SceneNames.Mainmenu);
+        ads.HideBanner();
+    }
+
     public void HideMrecAds() => ads.HideMrec(MrecPanel);
 
     public void ShowInterstitial() => ads.ShowInterstitial();

@@ -42,6 +42,9 @@ public class LevelSelection : Behaviour
         levelcount = Prefs.GetInt(SaveKeys.SavedLevel);
         LevelSelect();
         Button_Unlock();
+        // The keyboard starts on the furthest level the player may play.
+        int next = Math.Clamp(Prefs.GetInt(SaveKeys.SavedLevel), 0, totallevel - 1);
+        if (Container.transform.childCount > next) Container.transform.GetChild(next).GetComponent<Button>()!.focusFirst = true;
         // Every visit starts the level's consecutive-failure count afresh.
         GameManager.skip = 0;
         ads.Begin(this, new AdUnits(adUnitIdInterstitial), OnInterstitialClosed);
@@ -111,6 +114,13 @@ public class LevelSelection : Behaviour
     {
         Play_ButtonClickSound();
         SoundSwitch.Off();
+    }
+
+    /// <summary>Back to the main menu, without an ad in the way.</summary>
+    public void Home()
+    {
+        Play_ButtonClickSound();
+        SceneManager.LoadScene(SceneNames.Mainmenu);
     }
 
     public void ShowInterstitial() => ads.ShowInterstitial();

@@ -146,8 +146,10 @@ public static class HudBuilder
             ("Skip", Ui.Sun, g.Skiplevel, Icons.Next), ("Restart", Ui.Sky, g.Restart, Icons.Restart), ("Home", grey, g.Home, Icons.Home));
         hud.Video = UI.Panels.Side(c, "Video", "Skip the level", "Watch a short video and the next level is yours.", Icons.Video, out _,
             ("Watch", Ui.Sun, g.WatchVideo, Icons.Video), ("No", grey, g.VideoNotWatched, Icons.Exit));
+        UI.Panels.Declines(hud.Video, "NoButton");
         hud.VideoNot = UI.Panels.Side(c, "VideoNot", "No video right now", "Try again in a little while.", Icons.Video, out _,
             ("OK", Ui.Sky, g.VideoNotWatch, Icons.Play));
+        UI.Panels.Declines(hud.VideoNot, "OKButton");
         hud.Pause = UI.Panels.Side(c, "Pause", "Paused", "Catch your breath.", Icons.Pause, out _,
             ("Resume", Ui.Leaf, g.Resume, Icons.Play), ("Restart", Ui.Sky, g.Restart, Icons.Restart), ("Home", grey, g.Home, Icons.Home));
         // The pause keys resume, and back (Escape, pad B) resumes too.

@@ -23,6 +23,7 @@ public static class LevelSelectionSceneBuilder
         sel.totallevel = Levels;
         sel.Clicksound = Sounds.Click;
         SoundButtons(canvas.transform, sel.SoundPlay, sel.SoundStop);
+        Ui.BackToMenu(canvas.transform, sel.Home);
     }
 
     /// <summary>The level grid: child i is level i's button, playable unless the screen locks it.</summary>

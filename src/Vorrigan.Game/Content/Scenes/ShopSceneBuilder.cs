@@ -35,6 +35,9 @@ public static class ShopSceneBuilder
         shop.Nextbutton = Ui.RoundButton(m, "Nextbutton", Icons.Play, new Vector2(1, 0.5f), new Vector2(-120, 0), 110, Ui.Sky, shop.NextPlayer).gameObject;
         shop.Playbutton = Ui.Button(m, "Playbutton", "PLAY", Ui.Bottom, new Vector2(0, 100), new Vector2(300, 100), Ui.Leaf, shop.Play, Icons.Play, 44).gameObject;
         shop.Unlockbutton = Ui.Button(m, "Unlockbutton", "UNLOCK", Ui.Bottom, new Vector2(0, 100), new Vector2(300, 100), Ui.Sun, shop.UnLock, Icons.Padlock, 40).gameObject;
+        shop.Playbutton.GetComponent<Button>()!.focusFirst = true;
+        shop.Unlockbutton.GetComponent<Button>()!.focusFirst = true;
+        Ui.BackToMenu(m, shop.Home);
         var price = Ui.Panel(m, "Pricebutton", Ui.Bottom, new Vector2(0, 180), new Vector2(220, 56), Ui.Shadow, 28);
         Ui.Icon(price.transform, "CoinIcon", Icons.Coin, new Vector2(0, 0.5f), new Vector2(34, 0), new Vector2(42, 42));
         shop.PlayerpriceText = Ui.Label(price.transform, "Price", "0", 32, Ui.Sun, Ui.Centre, new Vector2(20, 0), new Vector2(140, 48));
@@ -46,10 +49,13 @@ public static class ShopSceneBuilder
         shop.MrecPanel = Panels.AdFrame(c, shop.HideMrecAds);
         shop.Unlock = Panels.Side(c, "Unlock", "Unlock this animal?", "Spend your coins and it is yours for good.", Icons.Padlock, out _,
             ("Buy", Ui.Leaf, shop.UnLockCars, Icons.Coin), ("No", grey, shop.No, Icons.Exit));
+        Panels.Declines(shop.Unlock, "NoButton");
         shop.Watchvideo = Panels.Side(c, "Watchvideo", "Not enough coins", "Watch a short video for 1500 coins?", Icons.Coin, out _,
             ("Watch", Ui.Sun, shop.WatchVideo, Icons.Video), ("No", grey, shop.NoWatchVideo, Icons.Exit));
+        Panels.Declines(shop.Watchvideo, "NoButton");
         shop.Notenoughcoins = Panels.Side(c, "Notenoughcoins", "No video right now", "Try again in a little while.", Icons.Video, out _,
             ("OK", Ui.Sky, shop.Ok, Icons.Play));
+        Panels.Declines(shop.Notenoughcoins, "OKButton");
     }
 
     /// <summary>The pedestal, the camera and light looking at it, and one display model per animal.</summary>

@@ -30,6 +30,10 @@ public static class Panels
         return shade;
     }
 
+    /// <summary>Makes the named button of a panel the one Escape and pad B press: the panel's decline.</summary>
+    public static void Declines(GameObject panel, string buttonName) =>
+        panel.transform.FindDescendant(buttonName)!.GetComponent<Button>()!.cancel = true;
+
     /// <summary>The frame the medium-rectangle ad sits in, with a button that hides both.</summary>
     public static GameObject AdFrame(Transform canvas, Action hide)
     {

@@ -117,6 +117,14 @@ public static class Ui
         return b;
     }
 
+    /// <summary>The bottom-left "Menu" button of a screen that leads back to the main menu; Escape and pad B press it too.</summary>
+    public static Button BackToMenu(Transform parent, Action onClick)
+    {
+        var b = Button(parent, "MenuButton", "Menu", BottomLeft, new Vector2(130, 60), new Vector2(210, 80), Color.FromHex(0x6B6F7A), onClick, Icons.Back, 30);
+        b.cancel = true;
+        return b;
+    }
+
     public static readonly Vector2 Centre = new(0.5f, 0.5f);
     public static readonly Vector2 TopLeft = new(0, 1);
     public static readonly Vector2 TopRight = new(1, 1);

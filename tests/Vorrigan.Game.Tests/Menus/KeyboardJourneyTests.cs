@@ -1,0 +1,107 @@
+using Vorrigan.Engine.Core;
+using Vorrigan.Engine.Hosting;
+using Vorrigan.Engine.Input;
+using Vorrigan.Engine.Storage;
+using Vorrigan.Game.Content;
+using Vorrigan.Game.Level;
+using Vorrigan.Game.Player;
+
+namespace Vorrigan.Game.Tests.Menus;
+
+/// <summary>The game's own scenes played with the keyboard alone, with every interstitial in the way.</summary>
+public sealed class KeyboardJourneyTests : IDisposable
+{
+    readonly HeadlessHost host;
+
+    public KeyboardJourneyTests()
+    {
+        host = new HeadlessHost(ads: TestAds.Filling());
+        GameScenes.Register(host.Engine);
+    }
+
+    public void Dispose() => host.Dispose();
+
+    string Scene => host.Engine.Scenes.Active.name;
+
+    string? Focused => (host.Engine.UI.Focused as Component)?.name;
+
+    void Reach(string scene, float seconds) =>
+        Assert.True(host.RunUntil(() => Scene == scene, seconds), $"stuck in {Scene} on the way to {scene}");
+
+    /// <summary>Taps a key with the focus where it is expected.</summary>
+    void Press(KeyCode key, string focus)
+    {
+        Assert.Equal(focus, Focused);
+        host.TapKey(key);
+    }
+
+    /// <summary>An interstitial came up: the back key does nothing until its close shows, then closes it.</summary>
+    void CloseAd(KeyCode key)
+    {
+        Assert.True(host.RunUntil(() => TestAds.FullScreenUp, 1f), $"no interstitial in {Scene}");
+        host.TapKey(KeyCode.Escape);
+        Assert.True(TestAds.FullScreenUp);
+        Assert.True(host.RunUntil(() => GameObject.Find("AdCloseButton") is not null, 2f));
+        host.Frame();
+        if (key != KeyCode.Escape) Assert.Equal("AdCloseButton", Focused);
+        host.TapKey(key);
+        host.Frame();
+        Assert.False(TestAds.FullScreenUp);
+    }
+
+    [Fact]
+    public void FromTheMainMenuThroughAWonLevelAndNextWithNoPointer()
+    {
+        host.Load(SceneNames.Mainmenu);
+        host.Seconds(2.1f);
+        Press(KeyCode.Return, "PlayButton");
+        CloseAd(KeyCode.Escape); // Escape on the ad must not start the menu's exit
+        Reach(SceneNames.InAppurchase, 0.5f);
+        using (host.Engine.MakeCurrent()) Assert.False(GameObject.Find("RateUs") is not null);
+
+        host.Seconds(0.3f);
+        Press(KeyCode.Space, "Playbutton");
+        CloseAd(KeyCode.Return);
+        Reach(SceneNames.LevelSelection, 0.5f);
+
+        host.Seconds(0.3f);
+        Press(KeyCode.JoystickButton0, "Level0");
+        Reach(SceneNames.MainScene, 8f);
+        if (TestAds.FullScreenUp) CloseAd(KeyCode.Escape);
+
+        var gm = EngineObject.FindObjectOfType<GameManager>()!;
+        Assert.True(host.RunUntil(() => gm.Instruction.activeSelf, 3f));
+        host.Frame();
+        Press(KeyCode.Return, "GOButton");
+        CloseAd(KeyCode.Escape);
+        Assert.True(gm.timecheck);
+        Assert.Null(host.Engine.UI.Focused); // the keys belong to play now
+
+        host.Seconds(0.5f);
+        host.TapKey(KeyCode.P);
+        host.Frame();
+        Assert.True(gm.Pause.activeSelf);
+        Assert.False(gm.timecheck);
+        Press(KeyCode.Escape, "ResumeButton");
+        CloseAd(KeyCode.Escape);
+        Assert.False(gm.Pause.activeSelf);
+        Assert.True(gm.timecheck);
+
+        using (host.Engine.MakeCurrent()) EngineObject.FindObjectOfType<PlayerCollision>()!.SuccessSequence();
+        Assert.True(host.RunUntil(() => gm.Success.activeSelf, 3f));
+        host.Frame();
+        Press(KeyCode.Return, "NextButton");
+        CloseAd(KeyCode.JoystickButton0);
+        Reach(SceneNames.LevelSelection, 0.5f);
+        Assert.Equal(1, Prefs.GetInt(SaveKeys.SavedLevel));
+        host.Frame();
+        Assert.Equal("Level1", Focused);
+
+        // Back leaves level selection for the main menu.
+        host.TapKey(KeyCode.Escape);
+        Reach(SceneNames.Mainmenu, 0.5f);
+
+        Assert.Empty(host.Script.Pointers);
+        Assert.Equal(0, host.Engine.ExceptionCount);
+    }
+}
