@@ -3,7 +3,7 @@ namespace Vorrigan.Desktop;
 /// <summary>How the desktop window is opened.</summary>
 public sealed class DesktopOptions
 {
-    public string Title { get; init; } = "Vorrigan";
+    public string Title { get; init; } = "";
     public int Width { get; init; } = 1280;
     public int Height { get; init; } = 720;
     public bool Fullscreen { get; init; }

@@ -5,6 +5,7 @@ using Vorrigan.Engine.Core;
 using Vorrigan.Engine.Hosting;
 using Vorrigan.Engine.Platform;
 using Vorrigan.Engine.Storage;
+using Vorrigan.Game.App;
 using Vorrigan.Game.Content;
 using Vorrigan.Game.Content.Models;
 using Vorrigan.Game.Level;
@@ -40,8 +41,9 @@ public static class Program
             return 3;
         }
 
-        var dataPath = options.DataDir ?? EngineOptions.DefaultDataPath();
-        using var engine = new EngineContext(new EngineOptions { DataPath = dataPath, AdNetwork = options.NoAds ? new NoFillAdNetwork() : new HouseAdNetwork() });
+        var dataPath = options.DataDir ?? GameOptions.DefaultDataPath();
+        var ads = options.NoAds ? new NoFillAdNetwork() : (IAdNetwork)new HouseAdNetwork(HouseAds.Settings());
+        using var engine = new EngineContext(GameOptions.Apply(new EngineOptions { DataPath = dataPath, AdNetwork = ads }));
         GameScenes.Register(engine);
         engine.Log.Info($"Vorrigan {Version} on .NET {Environment.Version} ({System.Runtime.InteropServices.RuntimeInformation.RuntimeIdentifier}); data folder {Path.GetFullPath(dataPath)}; options: {(args.Length == 0 ? "none" : string.Join(' ', args))}.");
         var settings = SettingsKeeper.Attach(engine);
@@ -89,6 +91,7 @@ public static class Program
     {
         var backend = new DesktopBackend(new DesktopOptions
         {
+            Title = engine.Options.Title,
             Width = options.Window?.Width ?? settings.WindowWidth,
             Height = options.Window?.Height ?? settings.WindowHeight,
             Fullscreen = options.Fullscreen || (options.Window is null && settings.Fullscreen),

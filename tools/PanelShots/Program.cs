@@ -7,6 +7,7 @@ using Vorrigan.Engine.Core;
 using Vorrigan.Engine.Hosting;
 using Vorrigan.Engine.Platform;
 using Vorrigan.Engine.Storage;
+using Vorrigan.Game.App;
 using Vorrigan.Game.Content;
 using Vorrigan.Game.Level;
 using Vorrigan.Game.Menus;
@@ -53,7 +54,7 @@ public static class Program
         var data = Directory.CreateTempSubdirectory("vorrigan-shots-").FullName;
         try
         {
-            using var engine = new EngineContext(new EngineOptions { DataPath = data, EchoLogToStderr = false, AdNetwork = new NoFillAdNetwork() });
+            using var engine = new EngineContext(GameOptions.Apply(new EngineOptions { DataPath = data, EchoLogToStderr = false, AdNetwork = new NoFillAdNetwork() }));
             using var backend = new DesktopBackend(new DesktopOptions { Width = width, Height = height, Audio = false, Resizable = false });
             backend.Attach(engine);
             GameScenes.Register(engine);

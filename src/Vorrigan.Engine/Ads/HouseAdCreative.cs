@@ -2,14 +2,5 @@ using Vorrigan.Engine.Core;
 
 namespace Vorrigan.Engine.Ads;
 
-/// <summary>What a house ad says and its colours: the game advertising itself.</summary>
-internal readonly record struct HouseAdCreative(string Headline, string Line, Color Panel, Color Accent)
-{
-    public static readonly HouseAdCreative[] All =
-    [
-        new("Vorrigan", "Ten levels of city mayhem. Can you clear them all?", Color.FromHex(0x2E7D32), Color.FromHex(0xFFD54F)),
-        new("Unlock the big cats", "Win levels, earn coins, and choose a new animal.", Color.FromHex(0xB23A16), Color.FromHex(0xFFF3E0)),
-        new("Beat the clock", "Every level runs against time. Finish the mission first!", Color.FromHex(0x1A4E8A), Color.FromHex(0xB3E5FC)),
-        new("Watch and win", "A short video adds 1500 coins to your total.", Color.FromHex(0x6A1B9A), Color.FromHex(0xF8BBD0)),
-    ];
-}
+/// <summary>What a house ad says and its colours; the game supplies its own through <see cref="HouseAdSettings.Creatives"/>.</summary>
+public readonly record struct HouseAdCreative(string Headline, string Line, Color Panel, Color Accent);

@@ -126,7 +126,7 @@ public sealed class HouseAdNetwork : IAdNetwork
         slot.State = AdSlotState.Loading;
         slot.WillFill = rng.NextDouble() < Settings.FillRate;
         slot.DueAt = dueAt;
-        slot.Creative = nextCreative++ % HouseAdCreative.All.Length;
+        slot.Creative = nextCreative++;
     }
 
     void Show(Dictionary<string, AdSlot> slots, string unit, bool rewardedAd)
@@ -251,7 +251,13 @@ public sealed class HouseAdNetwork : IAdNetwork
         return null;
     }
 
-    internal static HouseAdCreative CreativeOf(int index) => HouseAdCreative.All[index % HouseAdCreative.All.Length];
+    static readonly HouseAdCreative Plain = new("", "", Color.FromHex(0x37474F), Color.white);
+
+    internal HouseAdCreative CreativeOf(int index)
+    {
+        var all = Settings.Creatives;
+        return all.Count == 0 ? Plain : all[index % all.Count];
+    }
 
     static AdInfo Info(string unit) => new(unit, NetworkName, 0.0);
 

@@ -27,6 +27,9 @@ public sealed record HouseAdSettings
     /// <summary>Seconds before a banner or MREC that did not fill asks again, as real networks refresh them.</summary>
     public float PlacementRetryDelay { get; init; } = 30f;
 
+    /// <summary>What the ads show, in turn; with none they are plain panels.</summary>
+    public IReadOnlyList<HouseAdCreative> Creatives { get; init; } = [];
+
     /// <summary>Seed of the fill and failure draws, so runs repeat.</summary>
     public int Seed { get; init; } = 1;
 }

@@ -33,7 +33,7 @@ internal sealed class HouseAdView(HouseAdNetwork network)
         {
             Place((RectTransform)bannerStrip.transform, banner.Position == AdPosition.BottomCenter ? 0f : 1f);
             stripImage.color = banner.Background;
-            Fill(HouseAdNetwork.CreativeOf(banner.Slot.Creative), bannerBody, bannerHeadline, bannerLine);
+            Fill(network.CreativeOf(banner.Slot.Creative), bannerBody, bannerHeadline, bannerLine);
         }
         mrecPanel.SetActive(mrec is not null);
         if (mrec is not null)
@@ -43,11 +43,11 @@ internal sealed class HouseAdView(HouseAdNetwork network)
             r.anchorMin = r.anchorMax = new Vector2(0.5f, y);
             r.pivot = new Vector2(0.5f, y);
         }
-        if (mrec is not null) Fill(HouseAdNetwork.CreativeOf(mrec.Slot.Creative), mrecBody, mrecHeadline, mrecLine);
+        if (mrec is not null) Fill(network.CreativeOf(mrec.Slot.Creative), mrecBody, mrecHeadline, mrecLine);
         fullScreen.SetActive(ad is not null);
         if (ad is null) { shownSeconds = -1; return; }
         TakeBack(ad);
-        Fill(HouseAdNetwork.CreativeOf(ad.Creative), fullBody, fullHeadline, fullLine);
+        Fill(network.CreativeOf(ad.Creative), fullBody, fullHeadline, fullLine);
         progressTrack.SetActive(ad.Rewarded);
         progress.fillAmount = ad.Progress;
         closeButton.SetActive(ad.Closable);

@@ -29,7 +29,7 @@ public sealed class EngineContext : IDisposable
         options ??= new EngineOptions();
         current = this;
         Options = options;
-        Log = new EngineLog(options.DataPath is null ? null : Path.Combine(options.DataPath, "vorrigan.log"), options.EchoLogToStderr);
+        Log = new EngineLog(options.DataPath is null ? null : Path.Combine(options.DataPath, options.LogFileName), options.EchoLogToStderr);
         Log.BindFrameCounter(() => Time.frameCount);
         Guard = new Guard(Log);
         Random = new Random(options.RandomSeed);
@@ -44,7 +44,7 @@ public sealed class EngineContext : IDisposable
         Rendering = new RenderRegistry();
         Audio = options.Audio ?? new RecordingAudioDevice();
         Ads = options.AdNetwork ?? new NoFillAdNetwork();
-        Platform = new PlatformServices(this, options.DataPath ?? Path.Combine(Path.GetTempPath(), "vorrigan-memory"));
+        Platform = new PlatformServices(this, options.DataPath ?? Path.Combine(Path.GetTempPath(), options.MemoryFolderName));
         Storage.CannotSave += reason =>
         {
             Log.Error(StorageStatus.CannotSaveText(reason));
@@ -52,7 +52,7 @@ public sealed class EngineContext : IDisposable
         };
         Log.FileFailed += Storage.ReportCannotSave;
         if (Log.FileFailure is { } logFailure) Storage.ReportCannotSave(logFailure);
-        Prefs = new PrefsStore(options.DataPath is null ? null : Path.Combine(options.DataPath, "prefs.json"), Log, Storage);
+        Prefs = new PrefsStore(options.DataPath is null ? null : Path.Combine(options.DataPath, options.PrefsFileName), Log, Storage, options.PrefsFormat);
     }
 
     public EngineOptions Options { get; }

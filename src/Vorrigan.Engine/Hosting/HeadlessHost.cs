@@ -15,13 +15,14 @@ public sealed class HeadlessHost : IDisposable
     readonly bool ownsData;
     readonly Vector2[] corners = new Vector2[4];
 
-    public HeadlessHost(string? dataPath = null, Ads.IAdNetwork? ads = null, int width = 1280, int height = 720)
+    /// <param name="options">What the engine is set up with besides the data folder, the ads and the devices, which the host fills in.</param>
+    public HeadlessHost(string? dataPath = null, Ads.IAdNetwork? ads = null, int width = 1280, int height = 720, EngineOptions? options = null)
     {
         ownsData = dataPath is null;
-        DataPath = dataPath ?? Path.Combine(Path.GetTempPath(), "vorrigan-test-" + Guid.NewGuid().ToString("N"));
+        DataPath = dataPath ?? Path.Combine(Path.GetTempPath(), "engine-test-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(DataPath);
         Backend = new HeadlessBackend(width, height);
-        Engine = new EngineContext(new EngineOptions { DataPath = DataPath, EchoLogToStderr = false, AdNetwork = ads, Audio = Backend.Recorder });
+        Engine = new EngineContext((options ?? new EngineOptions()) with { DataPath = DataPath, EchoLogToStderr = false, AdNetwork = ads, Audio = Backend.Recorder });
         Engine.ScreenCapture = Backend;
         Host = new GameHost(Engine, Backend);
     }

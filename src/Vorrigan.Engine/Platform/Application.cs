@@ -20,5 +20,5 @@ public static class Application
     /// <summary>The window has the focus this frame.</summary>
     public static bool isFocused => EngineContext.Current.Input.Focused;
 
-    public static string productName => BuildSettings.Current.GameTitle;
+    public static string productName => EngineContext.Current.Options.Title;
 }

@@ -12,16 +12,21 @@ public sealed class PrefsStore
 {
     readonly string? path;
     readonly EngineLog log;
+    readonly string format;
     readonly SortedDictionary<string, int> ints = new(StringComparer.Ordinal);
     readonly SortedDictionary<string, float> floats = new(StringComparer.Ordinal);
 
     readonly StorageStatus status;
 
-    /// <summary>A store in the given file; null keeps it in memory only.</summary>
-    public PrefsStore(string? path, EngineLog log, StorageStatus? status = null)
+    /// <summary>The format name a store writes unless told another.</summary>
+    public const string DefaultFormat = "prefs-1";
+
+    /// <summary>A store in the given file, of the given format; a null path keeps it in memory only.</summary>
+    public PrefsStore(string? path, EngineLog log, StorageStatus? status = null, string format = DefaultFormat)
     {
         this.path = path;
         this.log = log;
+        this.format = format;
         this.status = status ?? new StorageStatus();
         if (path is null) return;
         SafeFile.RemoveStaleTemporaries(path);
@@ -60,7 +65,7 @@ public sealed class PrefsStore
         {
             using var doc = JsonDocument.Parse(File.ReadAllBytes(file));
             var root = doc.RootElement;
-            if (root.GetProperty("format").GetString() != Format) throw new FormatException("unknown format");
+            if (root.GetProperty("format").GetString() != format) throw new FormatException("unknown format");
             foreach (var p in root.GetProperty("int").EnumerateObject()) ints[p.Name] = p.Value.GetInt32();
             foreach (var p in root.GetProperty("float").EnumerateObject())
                 floats[p.Name] = p.Value.ValueKind == JsonValueKind.String
@@ -78,8 +83,6 @@ public sealed class PrefsStore
             log.Warning($"The saved preferences were damaged ({ex.GetType().Name}) and have been moved to '{aside}'; starting with empty preferences.");
         }
     }
-
-    const string Format = "vorrigan-prefs-1";
 
     bool saveFailed;
 
@@ -106,7 +109,7 @@ public sealed class PrefsStore
         using (var w = new Utf8JsonWriter(buffer))
         {
             w.WriteStartObject();
-            w.WriteString("format", Format);
+            w.WriteString("format", format);
             w.WriteStartObject("int");
             foreach (var (k, v) in ints) w.WriteNumber(k, v);
             w.WriteEndObject();

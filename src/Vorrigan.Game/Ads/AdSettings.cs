@@ -1,3 +1,5 @@
+using Vorrigan.Game.App;
+
 namespace Vorrigan.Game.Ads;
 
 /// <summary>

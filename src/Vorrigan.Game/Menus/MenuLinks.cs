@@ -1,3 +1,5 @@
+using Vorrigan.Game.App;
+
 namespace Vorrigan.Game.Menus;
 
 /// <summary>The store and social addresses the menus open, and the recommendation the share button sends, from the build settings.</summary>

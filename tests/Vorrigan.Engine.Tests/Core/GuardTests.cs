@@ -51,7 +51,7 @@ public class GuardTests
         Assert.Equal(10, host.Engine.ExceptionCount);
         Assert.Equal(1, host.Log.Count(LogLevel.Exception));
         Assert.True(host.Log.Contains("NullReferenceException in Faulty.Update on 'Lion 3'"));
-        Assert.Contains("Faulty.Update", File.ReadAllText(Path.Combine(host.DataPath, "vorrigan.log")));
+        Assert.Contains("Faulty.Update", File.ReadAllText(Path.Combine(host.DataPath, host.Engine.Options.LogFileName)));
     }
 
     [Fact]

@@ -20,7 +20,7 @@ public class DataFolderTests
             Environment.SetEnvironmentVariable("VORRIGAN_DATA_DIR", overrideDir);
             Environment.SetEnvironmentVariable("XDG_DATA_HOME", xdg);
             string home = Environment.GetFolderPath(Environment.SpecialFolder.UserProfile);
-            Assert.Equal(expected.Replace("~", home), EngineOptions.DefaultDataPath());
+            Assert.Equal(expected.Replace("~", home), EngineOptions.DefaultDataPath("vorrigan", "VORRIGAN_DATA_DIR"));
         }
         finally
         {

@@ -52,12 +52,12 @@ public sealed class PrefsStoreTests : IDisposable
     public static TheoryData<string, string> Damaged => new()
     {
         { "empty", "" },
-        { "truncated", """{"format":"vorrigan-prefs-1","int":{"Level":3,"Tot""" },
+        { "truncated", """{"format":"prefs-1","int":{"Level":3,"Tot""" },
         { "garbage", "\u0001\u0002not json at all" },
         { "not an object", "[1, 2, 3]" },
         { "another format", """{"format":"something-else","int":{},"float":{}}""" },
-        { "wrong value", """{"format":"vorrigan-prefs-1","int":{"Level":"three"},"float":{}}""" },
-        { "too big", """{"format":"vorrigan-prefs-1","int":{"Level":99999999999},"float":{}}""" },
+        { "wrong value", """{"format":"prefs-1","int":{"Level":"three"},"float":{}}""" },
+        { "too big", """{"format":"prefs-1","int":{"Level":99999999999},"float":{}}""" },
     };
 
     [Theory]

@@ -83,7 +83,7 @@ public class AdPlacementsTests : IDisposable
     {
         AdScreen.In(host, "Screen", formats);
         Assert.Equal(calls, string.Join(' ', net.Calls.ConvertAll(c => c.Call)));
-        Assert.Equal(Vorrigan.Engine.Platform.BuildSettings.Current.SdkKey, net.Calls[0].Unit);
+        Assert.Equal(Vorrigan.Game.App.BuildSettings.Current.SdkKey, net.Calls[0].Unit);
         Assert.DoesNotContain("mrec", net.VisibleMrecs);
     }
 

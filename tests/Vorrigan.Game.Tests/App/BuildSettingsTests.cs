@@ -1,7 +1,7 @@
 using Vorrigan.Engine.Core;
-using Vorrigan.Engine.Platform;
+using Vorrigan.Game.App;
 
-namespace Vorrigan.Engine.Tests.Platform;
+namespace Vorrigan.Game.Tests.App;
 
 public sealed class BuildSettingsTests : IDisposable
 {

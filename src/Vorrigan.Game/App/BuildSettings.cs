@@ -1,7 +1,6 @@
 using System.Text.Json;
-using Vorrigan.Engine.Core;
 
-namespace Vorrigan.Engine.Platform;
+namespace Vorrigan.Game.App;
 
 /// <summary>
 /// The settings a build is made with: the ad network's SDK key and ad units, the application id of the
