@@ -7,6 +7,7 @@ using Vorrigan.Engine.Platform;
 using Vorrigan.Engine.Storage;
 using Vorrigan.Game.App;
 using Vorrigan.Game.Content;
+using Vorrigan.Game.Content.Scenes;
 using Vorrigan.Game.Content.Models;
 using Vorrigan.Game.Level;
 using Vorrigan.Game.Settings;
@@ -24,6 +25,11 @@ public static class Program
         var options = LaunchOptions.Parse(args, Console.Error);
         if (options is null) return 2;
         if (options.AnswersItself) return options.Answer(Console.Out);
+        if (DataFolderStart.Refusal(options) is { } refusal)
+        {
+            Console.Error.WriteLine(refusal);
+            return 2;
+        }
         Launch = options;
         KeyScript? keys = null;
         if (options.InputScript is { } file)
@@ -41,11 +47,19 @@ public static class Program
             return 3;
         }
 
-        var dataPath = options.DataDir ?? GameOptions.DefaultDataPath();
+        var opened = DataFolderStart.Open(DataFolderStart.Chosen(options), GameOptions.DefaultDataPath());
+        if (opened.Refusal is { } unusable)
+        {
+            Console.Error.WriteLine(unusable);
+            return opened.InUse ? ShowNotice(options, unusable) : 2;
+        }
+        using var dataFolder = opened.Folder;
+        var dataPath = dataFolder?.Path;
         var ads = options.NoAds ? new NoFillAdNetwork() : (IAdNetwork)new HouseAdNetwork(HouseAds.Settings());
         using var engine = new EngineContext(GameOptions.Apply(new EngineOptions { DataPath = dataPath, AdNetwork = ads }));
+        if (opened.CannotSave is { } reason) engine.Storage.ReportCannotSave(reason);
         GameScenes.Register(engine);
-        engine.Log.Info($"Vorrigan {Version} on .NET {Environment.Version} ({System.Runtime.InteropServices.RuntimeInformation.RuntimeIdentifier}); data folder {Path.GetFullPath(dataPath)}; options: {(args.Length == 0 ? "none" : string.Join(' ', args))}.");
+        engine.Log.Info($"Vorrigan {Version} on .NET {Environment.Version} ({System.Runtime.InteropServices.RuntimeInformation.RuntimeIdentifier}); data folder {dataPath ?? "none (nothing is saved)"}; options: {(args.Length == 0 ? "none" : string.Join(' ', args))}.");
         var settings = SettingsKeeper.Attach(engine);
         if (options.Scene is { } wanted && !engine.Scenes.IsRegistered(wanted))
         {
@@ -70,6 +84,20 @@ public static class Program
         host.Run(options.Frames ?? int.MaxValue);
         settings.Flush();
         return options.Screenshot is { } path ? SaveScreenshot(engine, backend, path) : 0;
+    }
+
+    /// <summary>Shows a message that ends the start in a window, until the player closes it; exits 2.</summary>
+    static int ShowNotice(LaunchOptions options, string message)
+    {
+        if (options.Headless || !DisplayCheck.HasDisplay()) return 2;
+        using var engine = new EngineContext(GameOptions.Apply(new EngineOptions { AdNetwork = new NoFillAdNetwork() }));
+        engine.Scenes.Register(NoticeSceneBuilder.Name, NoticeSceneBuilder.For("Already running", message));
+        using var backend = OpenWindow(options, engine, new GameSettings());
+        var host = new GameHost(engine, backend);
+        engine.Scenes.LoadNow(NoticeSceneBuilder.Name);
+        host.Run(options.Frames ?? int.MaxValue);
+        if (options.Screenshot is { } path) SaveScreenshot(engine, backend, path);
+        return 2;
     }
 
     /// <summary>The first scene; --level (with --animal) goes straight into that level, --autoplay lets the bot play it.</summary>

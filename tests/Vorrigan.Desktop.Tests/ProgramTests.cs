@@ -5,17 +5,38 @@ public class ProgramTests : IDisposable
     readonly string folder = Directory.CreateTempSubdirectory("vorrigan-program-").FullName;
 
     [Fact]
-    public void A_headless_run_saves_its_last_frame_at_the_window_size()
+    public void A_headless_run_cannot_take_a_screenshot_and_says_so()
     {
-        var shot = Path.Combine(folder, "shots", "last.png");
-        int code = Program.Main(["--headless", "--window", "640x360", "--frames", "3", "--screenshot", shot, "--data-dir", folder]);
-        Assert.Equal(0, code);
-        var png = File.ReadAllBytes(shot);
-        Assert.Equal(new byte[] { 0x89, (byte)'P', (byte)'N', (byte)'G' }, png[..4]);
-        // The header chunk's width and height, big-endian.
-        Assert.Equal(640, png[16] << 24 | png[17] << 16 | png[18] << 8 | png[19]);
-        Assert.Equal(360, png[20] << 24 | png[21] << 16 | png[22] << 8 | png[23]);
-        Assert.Empty(Directory.GetFiles(Path.GetDirectoryName(shot)!, "*.part"));
+        var shot = Path.Combine(folder, "last.png");
+        Assert.Equal(2, Program.Main(["--headless", "--frames", "3", "--screenshot", shot, "--data-dir", folder]));
+        Assert.False(File.Exists(shot));
+    }
+
+    [Fact]
+    public void A_second_run_on_a_data_folder_in_use_is_turned_away()
+    {
+        using var held = Vorrigan.Engine.Storage.DataFolder.Open(folder);
+        Assert.Equal(2, Program.Main(["--headless", "--frames", "1", "--data-dir", folder]));
+        Assert.False(File.Exists(Path.Combine(folder, "vorrigan.log")));
+        var opened = DataFolderStart.Open(folder, "/unused");
+        Assert.Equal($"Vorrigan is already running with the data folder {folder}.", opened.Refusal);
+    }
+
+    [Fact]
+    public void A_chosen_folder_that_cannot_be_used_is_refused_and_the_default_one_runs_without_saving()
+    {
+        var file = Path.Combine(folder, "a-file");
+        File.WriteAllText(file, "");
+        Assert.Equal(2, Program.Main(["--headless", "--frames", "1", "--data-dir", ""]));
+        Assert.Equal(2, Program.Main(["--headless", "--frames", "1", "--data-dir", file]));
+
+        var chosen = DataFolderStart.Open(file, "/unused");
+        Assert.StartsWith("The data folder cannot be used: ", chosen.Refusal);
+        Assert.DoesNotContain('\n', chosen.Refusal);
+        var byDefault = DataFolderStart.Open(null, file);
+        Assert.Null(byDefault.Refusal);
+        Assert.Null(byDefault.Folder);
+        Assert.Contains("is a file, not a folder", byDefault.CannotSave);
     }
 
     [Theory]
