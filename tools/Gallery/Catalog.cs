@@ -3,6 +3,7 @@ using System.Reflection;
 using Vorrigan.Engine.Core;
 using Vorrigan.Engine.Rendering;
 using Vorrigan.Game.Content.Art;
+using Vorrigan.Game.Content.Behaviours;
 using Vorrigan.Game.Content.Models;
 
 namespace Vorrigan.Gallery;
@@ -43,7 +44,19 @@ public static class Catalog
         foreach (var kind in Enum.GetValues<VehicleKind>())
         {
             int paint = (int)kind * 3;
-            items.Add(new(kind.ToString(), h => Parts.Piece(h, "Model", Vector3.Zero, VehicleModels.Mesh(kind, paint))));
+            items.Add(new(kind.ToString(), h => VehicleModels.Build(h, kind, paint)));
+            items.Add(new(kind + ", wrecked", h =>
+            {
+                // Struck from its left, as the game does it.
+                var go = new GameObject(kind.ToString());
+                go.transform.SetParent(h, false);
+                var (model, wheels) = VehicleModels.Build(go.transform, kind, paint);
+                var w = go.AddComponent<Wreckable>();
+                w.model = model.transform;
+                w.wreckedMesh = VehicleModels.Wrecked(kind, paint);
+                w.wheels = wheels;
+                w.Strike(h.position - h.right * 5);
+            }));
         }
         return items;
     }

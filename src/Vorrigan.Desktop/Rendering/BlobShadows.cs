@@ -48,7 +48,8 @@ public sealed class BlobShadows : IDisposable
         if (parent is not null)
         {
             float py = parent.position.Y;
-            if (py <= bottom && bottom - py < 1.5f) ground = py;
+            // A tipped or sunk model (a wreck) dips a little below its origin; its shadow stays on the ground.
+            if (bottom - py > -0.6f && bottom - py < 1.5f) ground = py;
         }
         float size = MathF.Max(ex, ez) * 2.8f;
         var m = Matrix4x4.CreateScale(size, 1, size) * Matrix4x4.CreateTranslation(centre.X, ground + 0.04f, centre.Z);

@@ -211,6 +211,41 @@ public sealed class MeshBuilder
             normals[v] = normals[v].LengthSquared() > 1e-16f ? Vector3.Normalize(normals[v]) : Vector3.UnitY;
     }
 
+    /// <summary>
+    /// A convex side outline (z forward, y up, in order round the outline as seen from +X) pushed out to
+    /// <paramref name="halfWidth"/> each side: car bodies, cabins, bus fronts. The flat sides are
+    /// <paramref name="color"/>; the faces round the outline shade by how much they face up.
+    /// </summary>
+    public MeshBuilder Extrude(ReadOnlySpan<Vector2> outline, float halfWidth, Color color, float x = 0)
+    {
+        int n = outline.Length;
+        Span<Vector3> right = stackalloc Vector3[n], left = stackalloc Vector3[n];
+        for (int i = 0; i < n; i++)
+        {
+            right[i] = new Vector3(x + halfWidth, outline[i].Y, outline[i].X);
+            left[i] = new Vector3(x - halfWidth, outline[i].Y, outline[i].X);
+        }
+        // Which way the outline runs decides which order faces the outside.
+        float area = 0;
+        for (int i = 0; i < n; i++) { var a = outline[i]; var b = outline[(i + 1) % n]; area += a.X * b.Y - b.X * a.Y; }
+        bool ccw = area > 0;
+        for (int i = 1; i + 1 < n; i++)
+        {
+            if (ccw) { Triangle(right[0], right[i + 1], right[i], color); Triangle(left[0], left[i], left[i + 1], Shade(color, 0.95f)); }
+            else { Triangle(right[0], right[i], right[i + 1], color); Triangle(left[0], left[i + 1], left[i], Shade(color, 0.95f)); }
+        }
+        for (int i = 0; i < n; i++)
+        {
+            int j = (i + 1) % n;
+            var edge = outline[j] - outline[i];
+            float up = edge.LengthSquared() > 0 ? MathF.Abs(edge.X) / edge.Length() : 0;
+            var c = Shade(color, 0.88f + 0.17f * up);
+            if (ccw) Quad(right[i], right[j], left[j], left[i], c);
+            else Quad(left[i], left[j], right[j], right[i], c);
+        }
+        return this;
+    }
+
     /// <summary>A small eight-faced gem: eyes, nostrils, buttons, lamps.</summary>
     public MeshBuilder Gem(Vector3 center, Vector3 radii, Color color)
     {

@@ -7,6 +7,10 @@ public sealed class TrafficDriver : Behaviour
 {
     public Vector3[] corners = [];
     public float speed = 6f;
+    /// <summary>Turned by the distance driven, so the wheels roll rather than slide.</summary>
+    public Transform[] wheels = [];
+    public float wheelRadius = 0.4f;
+    float wheelTurn;
     int next;
     Wreckable? wreck;
     Transform? player;
@@ -39,6 +43,9 @@ public sealed class TrafficDriver : Behaviour
         }
         float step = MathF.Min(dist, speed * Time.deltaTime);
         transform.position = pos + dir * step;
+        wheelTurn = (wheelTurn + step / wheelRadius * Mathf.Rad2Deg) % 360f;
+        var roll = Rotations.Euler(wheelTurn, 0, 0);
+        for (int i = 0; i < wheels.Length; i++) wheels[i].localRotation = roll;
         var facing = Quaternion.LookRotation(dir);
         transform.rotation = Rotations.RotateTowards(transform.rotation, facing, 120f * Time.deltaTime);
     }

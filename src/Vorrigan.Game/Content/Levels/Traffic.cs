@@ -42,12 +42,15 @@ public static class Traffic
         go.transform.SetParent(parent, false);
         go.transform.position = at;
         go.transform.rotation = Rotations.Euler(0, yaw, 0);
-        var model = Parts.Piece(go.transform, "Model", Vector3.Zero, VehicleModels.Mesh(kind, rnd.Next(VehicleModels.PaintCount)));
-        model.GetComponent<MeshRenderer>()!.castBlobShadow = true;
+        int paint = rnd.Next(VehicleModels.PaintCount);
+        var (model, wheels) = VehicleModels.Build(go.transform, kind, paint);
         var box = go.AddComponent<BoxCollider>();
         box.center = new Vector3(0, size.Y / 2, 0);
         box.size = size;
-        go.AddComponent<Wreckable>().model = model.transform;
+        var wreck = go.AddComponent<Wreckable>();
+        wreck.model = model.transform;
+        wreck.wreckedMesh = VehicleModels.Wrecked(kind, paint);
+        wreck.wheels = wheels;
         if (loop is not null)
         {
             var body = go.AddComponent<Rigidbody>();
@@ -56,6 +59,8 @@ public static class Traffic
             var d = go.AddComponent<TrafficDriver>();
             d.corners = loop;
             d.speed = kind is VehicleKind.Bus or VehicleKind.Truck ? 5f : 7f;
+            d.wheels = wheels;
+            d.wheelRadius = VehicleModels.WheelRadius(kind);
         }
         if (counted)
         {

@@ -4,8 +4,12 @@ namespace Vorrigan.Game.Content.Models;
 
 public enum VehicleKind { Car, Bus, Truck, Taxi, Van }
 
-/// <summary>Cars, buses and trucks with wheels; one shared mesh per kind and paint.</summary>
-public static class VehicleModels
+/// <summary>
+/// Cars, buses, trucks, taxis and vans: bodywork from side outlines (bonnet, cabin, boot), glass, lights
+/// and bumpers as one shared mesh per kind and paint, four round wheels as their own parts so they can
+/// turn, and a wrecked body for each (crumpled, sooted, its glass gone dark) that replaces the whole one.
+/// </summary>
+public static partial class VehicleModels
 {
     static Color C(uint rgb) => Color.FromHex(rgb);
 
@@ -13,7 +17,7 @@ public static class VehicleModels
 
     public static int PaintCount => paints.Length;
 
-    /// <summary>Length, width and height of the body, for colliders.</summary>
+    /// <summary>Width, height and length of the body, for colliders.</summary>
     public static Vector3 Size(VehicleKind kind) => kind switch
     {
         VehicleKind.Bus => new Vector3(2.6f, 3.2f, 10.5f),
@@ -22,43 +26,58 @@ public static class VehicleModels
         _ => new Vector3(1.9f, 1.5f, 4.2f),
     };
 
-    public static Mesh Mesh(VehicleKind kind, int paint) => MeshCache.Get($"vehicle.{kind}.{paint}", b =>
+    public static float WheelRadius(VehicleKind kind) => kind switch
     {
-        var body = kind == VehicleKind.Taxi ? C(0xF2C230) : paints[paint % paints.Length];
-        var glass = C(0x9FC7E0);
+        VehicleKind.Bus or VehicleKind.Truck => 0.52f,
+        VehicleKind.Van => 0.4f,
+        _ => 0.36f,
+    };
+
+    /// <summary>Where the four wheels' hubs sit: front left, front right, back left, back right.</summary>
+    public static Vector3[] WheelPlaces(VehicleKind kind)
+    {
         var s = Size(kind);
-        switch (kind)
+        float r = WheelRadius(kind), x = s.X / 2 - 0.17f;
+        var (front, back) = kind switch
         {
-            case VehicleKind.Bus:
-                b.Box(new Vector3(0, 1.85f, 0), new Vector3(s.X, 2.5f, s.Z), body);
-                b.Box(new Vector3(0, 2.3f, 0), new Vector3(s.X + 0.04f, 0.8f, s.Z - 1f), glass, bottom: false);
-                b.Box(new Vector3(0, 2.2f, s.Z / 2 - 0.02f), new Vector3(s.X - 0.3f, 1.2f, 0.08f), glass, bottom: false);
-                b.Box(new Vector3(0, 1.0f, 0), new Vector3(s.X + 0.03f, 0.25f, s.Z + 0.02f), C(0xF5F5F0), bottom: false);
-                break;
-            case VehicleKind.Truck:
-                b.Box(new Vector3(0, 1.4f, s.Z / 2 - 1.2f), new Vector3(s.X, 2.0f, 2.4f), body);
-                b.Box(new Vector3(0, 1.85f, s.Z / 2 - 0.05f), new Vector3(s.X - 0.3f, 0.8f, 0.1f), glass, bottom: false);
-                b.Box(new Vector3(0, 2.0f, -1.2f), new Vector3(s.X, 2.8f, s.Z - 2.6f), C(0xE6E2D8));
-                b.Box(new Vector3(0, 0.65f, -0.2f), new Vector3(s.X - 0.4f, 0.3f, s.Z - 0.4f), C(0x333333));
-                break;
-            default:
-                float h = kind == VehicleKind.Van ? 1.4f : 0.7f;
-                b.Box(new Vector3(0, 0.35f + h / 2 + 0.15f, 0), new Vector3(s.X, h, s.Z), body);
-                var cabin = kind == VehicleKind.Van ? new Vector3(s.X - 0.1f, 0.6f, s.Z * 0.55f) : new Vector3(s.X - 0.2f, 0.6f, s.Z * 0.5f);
-                float cabinY = 0.5f + h + 0.3f;
-                b.Box(new Vector3(0, cabinY, -0.2f), cabin, body);
-                b.Box(new Vector3(0, cabinY, -0.2f), cabin + new Vector3(0.04f, -0.12f, -0.2f), glass, bottom: false);
-                b.Box(new Vector3(0, 0.75f, s.Z / 2 + 0.01f), new Vector3(s.X - 0.3f, 0.2f, 0.06f), C(0xFFF6C8), bottom: false);
-                b.Box(new Vector3(0, 0.75f, -s.Z / 2 - 0.01f), new Vector3(s.X - 0.3f, 0.15f, 0.06f), C(0xC81E1E), bottom: false);
-                if (kind == VehicleKind.Taxi) b.Box(new Vector3(0, cabinY + 0.4f, -0.2f), new Vector3(0.6f, 0.2f, 0.3f), C(0x222222));
-                break;
-        }
-        float wx = s.X / 2 - 0.15f, wz = s.Z / 2 - (kind == VehicleKind.Bus ? 1.8f : 0.9f), r = kind is VehicleKind.Bus or VehicleKind.Truck ? 0.55f : 0.4f;
-        foreach (var (x, z) in new[] { (-wx, wz), (wx, wz), (-wx, -wz), (wx, -wz) })
-        {
-            b.WithFrame(Matrix4x4.CreateRotationZ(MathF.PI / 2) * Matrix4x4.CreateTranslation(x + (x < 0 ? 0.15f : -0.15f), r, z));
-            b.Prism(new Vector3(0, -0.15f, 0), r, r, 0.3f, 8, C(0x1C1C1C), C(0x9A9A9A));
-            b.ResetFrame();
-        }
+            VehicleKind.Bus => (3.5f, -3.3f),
+            VehicleKind.Truck => (2.95f, -2.7f),
+            VehicleKind.Van => (1.65f, -1.6f),
+            _ => (1.33f, -1.33f),
+        };
+        return [new(-x, r, front), new(x, r, front), new(-x, r, back), new(x, r, back)];
+    }
+
+    public static Mesh Mesh(VehicleKind kind, int paint) => MeshCache.Get($"vehicle.{kind}.{paint}", b => Body(b, kind, Paint(kind, paint), wrecked: false));
+
+    /// <summary>The same vehicle after the animal has been at it.</summary>
+    public static Mesh Wrecked(VehicleKind kind, int paint) => MeshCache.Get($"vehicle.{kind}.{paint}.wrecked", b => Body(b, kind, Paint(kind, paint), wrecked: true));
+
+    public static Mesh Wheel(VehicleKind kind) => MeshCache.Get($"vehicle.wheel.{WheelRadius(kind)}", b =>
+    {
+        float r = WheelRadius(kind), w = 0.28f;
+        b.WithFrame(Matrix4x4.CreateRotationZ(MathF.PI / 2));
+        b.Prism(new Vector3(0, -w / 2, 0), r, r, w, 10, C(0x1C1C1E), C(0x26262A));
+        // Hubs on both faces, so either side of the vehicle shows one.
+        b.Prism(new Vector3(0, w / 2, 0), r * 0.55f, r * 0.45f, 0.03f, 8, C(0xB8BCC2), C(0xD0D4DA));
+        b.Prism(new Vector3(0, -w / 2 - 0.03f, 0), r * 0.45f, r * 0.55f, 0.03f, 8, C(0xB8BCC2), C(0xD0D4DA));
+        b.ResetFrame();
     });
+
+    static Color Paint(VehicleKind kind, int paint) => kind == VehicleKind.Taxi ? C(0xF2C230) : paints[paint % paints.Length];
+
+    /// <summary>
+    /// Adds the vehicle's model under <paramref name="owner"/>: a "Model" child with the body and four
+    /// wheel children. Returns the model and its wheels.
+    /// </summary>
+    public static (GameObject Model, Transform[] Wheels) Build(Transform owner, VehicleKind kind, int paint)
+    {
+        var model = Parts.Piece(owner, "Model", Vector3.Zero, Mesh(kind, paint));
+        model.GetComponent<MeshRenderer>()!.castBlobShadow = true;
+        var places = WheelPlaces(kind);
+        var wheels = new Transform[places.Length];
+        var wheel = Wheel(kind);
+        for (int i = 0; i < places.Length; i++) wheels[i] = Parts.Piece(model.transform, "Wheel", places[i], wheel).transform;
+        return (model, wheels);
+    }
 }
