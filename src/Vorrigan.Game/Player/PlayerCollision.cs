@@ -108,6 +108,9 @@ public class PlayerCollision : Behaviour
     internal PlayerImpacts Impacts => impacts ??= new PlayerImpacts(this);
     internal PlayerZones Zones => zones ??= new PlayerZones(this);
 
+    /// <summary>Holding the creep button on land: the animal goes slow and low, and is noticed late.</summary>
+    public bool IsCreeping => PlayButton is { isCreeping: true } && !isWaterTrigger;
+
     protected override void Start()
     {
         enemyDeath = true;
@@ -210,6 +213,9 @@ public class PlayerCollision : Behaviour
     protected override void OnControllerColliderHit(ControllerColliderHit hit) => Impacts.Contact(hit.gameObject);
     protected override void OnTriggerEnter(Collider other) => Zones.Enter(other.gameObject);
     protected override void OnTriggerExit(Collider other) => Zones.Exit(other.gameObject);
+
+    // Zones entered while creeping are noticed only once the animal is close enough or stands up.
+    protected override void FixedUpdate() => zones?.Tick();
 
     public void BoxIsTigger() => StartCoroutine(Complete(0));
     public void BoxIsTigger1() => StartCoroutine(Complete(1));

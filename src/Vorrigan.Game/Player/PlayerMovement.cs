@@ -8,7 +8,10 @@ public class PlayerMovement : PlayerLocomotion
     // Displacement per physics step at full deflection, by selected animal.
     static readonly float[] SpeedByAnimal = [0.25f, 0.4f, 0.55f];
 
-    static readonly string[] Motions = ["isIdle", "isRun", "isWalk", "isAttack", "isAttackRun"];
+    static readonly string[] Motions = ["isIdle", "isRun", "isWalk", "isAttack", "isAttackRun", "isCreeping"];
+
+    /// <summary>Creeping goes at this share of the animal's speed.</summary>
+    public const float CreepSpeed = 0.4f;
 
     protected override void Start()
     {
@@ -24,7 +27,8 @@ public class PlayerMovement : PlayerLocomotion
         else v_movement.Y -= gravity * Time.deltaTime;
         var stick = Stick();
         float h = stick.X, v = stick.Y;
-        v_movement = new Vector3(h * moveSpeed, v_movement.Y, v * moveSpeed);
+        float speed = Player is { IsCreeping: true } ? moveSpeed * CreepSpeed : moveSpeed;
+        v_movement = new Vector3(h * speed, v_movement.Y, v * speed);
         m_Controller.Move(v_movement);
         // Any deflection turns the model, so a single key or a d-pad direction faces where it goes.
         if ((h != 0f || v != 0f) && meshPlayer is not null)
@@ -36,6 +40,7 @@ public class PlayerMovement : PlayerLocomotion
         if (m_animator is null || fixedjoystick is null || PlayButton is null || Player is null) return;
         bool moving = StickMoving;
         if (PlayButton.isAttack) Only(moving ? "isAttackRun" : "isAttack");
+        else if (Player.IsCreeping) Only("isCreeping");
         else if (Player.isWaterTrigger ? PlayButton.isSwimWalk : PlayButton.isWalk) Only("isWalk");
         else if (Player.isDeath)
         {

@@ -8,12 +8,28 @@ namespace Vorrigan.Game.Player;
 /// </summary>
 internal sealed class PlayerZones(PlayerCollision pc)
 {
+    /// <summary>A creeping animal is noticed at this share of a zone's radius.</summary>
+    public const float CreepNotice = 0.5f;
+
+    // Alert and run-fast zones the creeping animal is inside but not yet noticed in.
+    readonly List<GameObject> unnoticed = new(4);
+
     static readonly string[] AlertTags = ["AnimalAlert", "AnimalAlert1", "AnimalAlert2", "AnimalAlert3"];
     static readonly string[] RunFastTags = ["AnimalRunFast", "AnimalRunFast1", "AnimalRunFast2", "AnimalRunFast3"];
 
     internal void Enter(GameObject volume)
     {
         if (volume.CompareTag("isWaterTrigger")) pc.isWaterTrigger = true;
+        if (IsNoticeZone(volume) && !Noticed(volume))
+        {
+            if (!unnoticed.Contains(volume)) unnoticed.Add(volume);
+            return;
+        }
+        Notice(volume);
+    }
+
+    void Notice(GameObject volume)
+    {
         for (int z = 0; z < AlertTags.Length; z++)
             if (volume.CompareTag(AlertTags[z])) Alert(z, true);
         for (int z = 0; z < RunFastTags.Length; z++)
@@ -24,8 +40,38 @@ internal sealed class PlayerZones(PlayerCollision pc)
     internal void Exit(GameObject volume)
     {
         if (volume.CompareTag("isWaterTrigger")) pc.isWaterTrigger = false;
+        if (unnoticed.Remove(volume)) return;
         for (int z = 0; z < AlertTags.Length; z++)
             if (volume.CompareTag(AlertTags[z])) Alert(z, false);
+    }
+
+    /// <summary>Notices the zones a creeping animal has come close enough in, or all of them once it stops creeping.</summary>
+    internal void Tick()
+    {
+        for (int i = unnoticed.Count - 1; i >= 0; i--)
+        {
+            var volume = unnoticed[i];
+            if (!volume.IsAlive() || !volume.activeInHierarchy) { unnoticed.RemoveAt(i); continue; }
+            if (!Noticed(volume)) continue;
+            unnoticed.RemoveAt(i);
+            Notice(volume);
+        }
+    }
+
+    static bool IsNoticeZone(GameObject volume)
+    {
+        for (int z = 0; z < AlertTags.Length; z++)
+            if (volume.CompareTag(AlertTags[z]) || volume.CompareTag(RunFastTags[z])) return true;
+        return false;
+    }
+
+    // Walking, the zone's edge is where the pair notices; creeping, half as far in.
+    bool Noticed(GameObject volume)
+    {
+        if (!pc.IsCreeping || !volume.TryGetComponent<SphereCollider>(out var sphere)) return true;
+        float reach = sphere.radius * CreepNotice;
+        var d = volume.transform.position - pc.transform.position;
+        return d.X * d.X + d.Z * d.Z <= reach * reach;
     }
 
     void Alert(int zone, bool inside)

@@ -121,6 +121,38 @@ public sealed class ShopTests : IDisposable
     }
 
     [Fact]
+    public void TheHouseVideoCannotBeClosedBeforeItHasPlayedItsCloseComesAtTheEnd()
+    {
+        var ads = new Vorrigan.Engine.Ads.HouseAdNetwork(new Vorrigan.Engine.Ads.HouseAdSettings { LoadLatency = 0.1f, InterstitialInterval = 0f });
+        var s = Open(ads, coins: 100);
+        host.Seconds(0.3f);
+        var shop = Vorrigan.Engine.Core.EngineObject.FindObjectOfType<InAppurchase>()!;
+        shop.WatchVideo();
+        float shownAt = host.Engine.Time.realtimeSinceStartup;
+        host.Frame();
+        float length = new Vorrigan.Engine.Ads.HouseAdSettings().RewardedLength;
+        // Back, a press on the video and waiting all leave it playing, with no close to press, to its end.
+        float played = 0f;
+        while (true)
+        {
+            host.TapKey(Vorrigan.Engine.Input.KeyCode.Escape);
+            host.Click("AdFullScreen");
+            host.Seconds(0.25f);
+            played = host.Engine.Time.realtimeSinceStartup - shownAt;
+            using var _ = host.Engine.MakeCurrent();
+            Assert.True(TestAds.FullScreenUp, $"the video was gone {played:F1} s in");
+            if (Vorrigan.Engine.Core.GameObject.Find("AdCloseButton") is not null) break;
+            Assert.True(played < length + 1f, "the close never came");
+        }
+        Assert.InRange(played, length, length + 0.4f);
+        using (host.Engine.MakeCurrent()) Assert.Equal(1600, Prefs.GetInt("TotalScore"));
+        host.Click("AdCloseButton");
+        host.Frame();
+        using (host.Engine.MakeCurrent()) Assert.False(TestAds.FullScreenUp);
+        Assert.Equal(0, InAppurchase.b);
+    }
+
+    [Fact]
     public void RewardedCoinsArriveNoSoonerThanTwoSeconds()
     {
         Open(TestAds.Filling(), coins: 100);

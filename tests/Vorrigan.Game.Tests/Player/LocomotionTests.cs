@@ -66,6 +66,11 @@ public class LocomotionTests
     [InlineData(0, "", "isIdle")]
     [InlineData(0, "AD", "isAttack")]   // attacking wins over death
     [InlineData(1, "KD", "isWalk")]
+    [InlineData(1, "C", "isCreeping")]
+    [InlineData(0, "C", "isCreeping")]
+    [InlineData(1, "CK", "isCreeping")]    // creeping is lower and slower than walking
+    [InlineData(1, "AC", "isAttackRun")]   // a blow still lands from a creep
+    [InlineData(1, "WC", "isRun")]         // no creeping in water
     public void TheControllerMoverPicksOneMotion(int stick, string flags, string expected)
     {
         using var rig = new PlayerRig(r => r.Animal.AddComponent<PlayerMovement>());
@@ -152,6 +157,29 @@ public class LocomotionTests
         rig.Col.isDeath = false;
         rig.Host.Frames(1);
         Assert.Equal(["isRun", "isAttackRun", "isDeath", "isEating", "isIdle1", "isAngry"], rig.TrueBools());
+    }
+
+    [Theory]
+    [InlineData("", 1f)]
+    [InlineData("C", PlayerMovement.CreepSpeed)]
+    [InlineData("WC", 1f)]
+    public void CreepingGoesAtFourTenthsOfTheAnimalsSpeedOnLandOnly(string flags, float share)
+    {
+        using var rig = new PlayerRig(r =>
+        {
+            r.Animal.AddComponent<PlayerMovement>();
+            var ground = new GameObject("Ground");
+            ground.transform.position = new Vector3(0f, -0.5f, 0f);
+            ground.AddComponent<BoxCollider>().size = new Vector3(400f, 1f, 400f);
+        });
+        rig.Animal.GetComponent<CharacterController>()!.center = new Vector3(0f, 1f, 0f);
+        Hold(rig, flags);
+        rig.Stick = new Vector2(0f, 1f);
+        rig.Host.Frames(5);
+        float from = rig.Animal.transform.position.Z;
+        rig.Host.Frames(50);
+        // The free animal goes 0.25 m a physics step at full deflection.
+        Assert.InRange(rig.Animal.transform.position.Z - from, 50 * 0.25f * share - 0.05f, 50 * 0.25f * share + 0.05f);
     }
 
     static void Hold(PlayerRig rig, string flags)

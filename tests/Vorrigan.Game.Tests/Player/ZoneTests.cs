@@ -76,6 +76,48 @@ public class ZoneTests
         Assert.Equal(Enumerable.Range(0, 8).Select(k => k / 2 == zone), RunFast(rig.Pc));
     }
 
+    // Level 4's first pair of townspeople; its zones as the level builds them.
+    [Theory]
+    [InlineData("AnimalAlert", Zones.AlertRadius, "walks")]
+    [InlineData("AnimalAlert", Zones.AlertRadius, "creeps closer")]
+    [InlineData("AnimalAlert", Zones.AlertRadius, "stands up")]
+    [InlineData("AnimalAlert", Zones.AlertRadius, "creeps away")]
+    [InlineData("AnimalRunFast", Zones.RunFastRadius, "walks")]
+    [InlineData("AnimalRunFast", Zones.RunFastRadius, "creeps closer")]
+    [InlineData("AnimalRunFast", Zones.RunFastRadius, "stands up")]
+    [InlineData("AnimalRunFast", Zones.RunFastRadius, "creeps away")]
+    public void ACreepingAnimalIsNoticedAtHalfTheZonesDistance(string tag, float radius, string how)
+    {
+        using var rig = new LevelRig(3);
+        using var _ = rig.Host.Engine.MakeCurrent();
+        var centre = new Vector3(-18f, 0f, 137f);
+        var volume = new GameObject(tag) { tag = tag };
+        volume.transform.position = centre;
+        var sphere = volume.AddComponent<SphereCollider>();
+        sphere.radius = radius;
+        sphere.isTrigger = true;
+        bool Noticed() => tag == "AnimalAlert" ? rig.Pc.isAnimalAlert : rig.Pc.isRunFast;
+
+        rig.Pb.isCreeping = how != "walks";
+        rig.Pc.transform.position = centre + new Vector3(radius * 0.75f, 0f, 0f);
+        rig.Pc.Zones.Enter(volume);
+        rig.Pc.Zones.Tick();
+        Assert.Equal(how == "walks", Noticed());
+        if (how == "walks") return;
+
+        switch (how)
+        {
+            case "creeps closer": rig.Pc.transform.position = centre + new Vector3(radius * 0.45f, 0f, 0f); break;
+            case "stands up": rig.Pb.isCreeping = false; break;
+            case "creeps away":
+                rig.Pc.Zones.Exit(volume);
+                rig.Pc.transform.position = centre + new Vector3(radius * 0.45f, 0f, 0f);
+                break;
+        }
+        rig.Pc.Zones.Tick();
+        Assert.Equal(how != "creeps away", Noticed());
+    }
+
     [Theory]
     [InlineData(0, 0)]
     [InlineData(2, 0)]

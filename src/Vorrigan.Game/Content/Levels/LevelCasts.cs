@@ -29,7 +29,7 @@ public static class LevelCasts
     // Props in the centre; a hyena pack holds the park.
     static void Level0(LevelCast c)
     {
-        Eatables.Carcass(c, 0, Species.Gazelle, P(-18, 40), 30);
+        Eatables.Carcass(c, 0, Species.Gazelle, P(-26, 48), 30);
         Spawn.Fighting<HyenaCollision>(c, Species.Hyena, P(-30, 52), 200);
         Spawn.Fighting<HyenaCollision1>(c, Species.Hyena, P(-24, 56), 160);
         Spawn.Fighting<HyenaCollision2>(c, Species.Hyena, P(-34, 44), 240);
@@ -53,7 +53,7 @@ public static class LevelCasts
     // Wreck the traffic; two rhinos and an elephant roam the streets.
     static void Level2(LevelCast c)
     {
-        Eatables.Carcass(c, 2, Species.Zebra, P(-26, 40), 80);
+        Eatables.Carcass(c, 2, Species.Zebra, P(72, 42), 80);
         Spawn.Fighting<RhinoCollision>(c, Species.Rhino, P(-78, 100), 90, slot: 0);
         Spawn.Fighting<RhinoCollision1>(c, Species.Rhino, P(78, 48), 270, slot: 1);
         Spawn.Fighting<ElephantCollision>(c, Species.Elephant, P(78, 100), 180);
@@ -68,8 +68,8 @@ public static class LevelCasts
         Spawn.Civilian<Civilian_Female1>(c, 3, P(22, 134), 160, slot: 3);
         Zones.Add(c, 0, P(-18, 137));
         Zones.Add(c, 1, P(20, 136));
-        Eatables.Carcass(c, 3, Species.Cow, P(-40, 22), 90);
-        Eatables.Carcass(c, 4, Species.Sheep, P(40, 22), 270);
+        Eatables.Carcass(c, 3, Species.Cow, P(-74, 44), 90);
+        Eatables.Carcass(c, 4, Species.Sheep, P(74, 96), 270);
         Spawn.Fighting<TigerCollision>(c, Species.Tiger, P(80, 100), 270);
         Spawn.Fighting<CheetahCollision>(c, Species.Cheetah, P(-80, 48), 90);
     }
@@ -86,7 +86,7 @@ public static class LevelCasts
         Zones.Add(c, 0, P(-102, 56));
         Zones.Add(c, 1, P(-102, -10));
         Zones.Add(c, 2, P(-135, 39));
-        Eatables.Carcass(c, 6, Species.Sheep, P(-80, 40), 0);
+        Eatables.Carcass(c, 6, Species.Sheep, P(-72, 94), 0);
         Spawn.Fighting<LionCollision>(c, Species.Lion, P(-78, 100), 180);
         Spawn.Fighting<LionessCollision>(c, Species.Lioness, P(-160, -60), 60);
     }
@@ -97,7 +97,7 @@ public static class LevelCasts
         float z = CityPlan.RiverZ;
         Spawn.Fighting<HippoCollision>(c, Species.Hippo, P(-45, z), 90, slot: 0);
         Eatables.Add(c, Spawn.Fighting<HippoCollision1>(c, Species.Hippo, P(50, z), 270, slot: 1));
-        Eatables.Carcass(c, 4, Species.Gazelle, P(20, z + 4), 0);
+        Eatables.Carcass(c, 4, Species.Gazelle, P(100, z + 3), 0);
         Spawn.Fighting<CrocodileCollision1>(c, Species.Crocodile, P(-110, z), 90);
         Spawn.Fighting<CrocodileCollision2>(c, Species.Crocodile, P(110, z), 270);
         Spawn.Grazing<CrocodileCollision>(c, Species.Crocodile, P(150, z + 3), 250);
@@ -135,8 +135,8 @@ public static class LevelCasts
         Civ<Civilian_Male3>(c, 6, pairs[3], -2);
         Civ<Civilian_Female3>(c, 7, pairs[3], 2);
         for (int z = 0; z < 4; z++) Zones.Add(c, z, pairs[z]);
-        Eatables.Carcass(c, 10, Species.Cow, P(-52, 60), 0);
-        Eatables.Carcass(c, 11, Species.Goat, P(52, 60), 180);
+        Eatables.Carcass(c, 10, Species.Cow, P(-72, 94), 0);
+        Eatables.Carcass(c, 11, Species.Goat, P(72, 94), 180);
         Spawn.Fighting<LionessCollision1>(c, Species.Lioness, P(-78, 100), 120);
         Spawn.Fighting<CheetahCollision>(c, Species.Cheetah, P(78, 100), 240);
     }
@@ -154,8 +154,8 @@ public static class LevelCasts
         Spawn.Fighting<GiraffeCollision1>(c, Species.Giraffe, P(150, 40), 200);
         Spawn.Fighting<GiraffeCollision2>(c, Species.Giraffe, P(160, -40), 300);
         Spawn.Grazing<ZebraCollision>(c, Species.Zebra, P(170, 10), 90);
-        Eatables.Carcass(c, 12, Species.Zebra, P(-26, 56), 0);
-        Eatables.Carcass(c, 13, Species.Gazelle, P(26, -12), 90);
+        Eatables.Carcass(c, 12, Species.Zebra, P(-86, 106), 0);
+        Eatables.Carcass(c, 13, Species.Gazelle, P(86, -12), 90);
     }
 
     // Thirty vehicles to wreck over the city and the ring road; an elephant, a bull and a lion.
@@ -166,8 +166,8 @@ public static class LevelCasts
         Spawn.Fighting<LionCollision>(c, Species.Lion, P(150, 60), 200);
         Spawn.Grazing<GazelleCollision>(c, Species.Gazelle, P(160, -20), 90);
         Spawn.Grazing<ZebraCollision>(c, Species.Zebra, P(165, 90), 180);
-        Eatables.Carcass(c, 14, Species.Cow, P(-26, 40), 0);
-        Eatables.Carcass(c, 15, Species.Pig, P(26, 70), 90);
-        Eatables.Carcass(c, 16, Species.Goat, P(-26, 100), 180);
+        Eatables.Carcass(c, 14, Species.Cow, P(-72, 94), 0);
+        Eatables.Carcass(c, 15, Species.Pig, P(72, -2), 90);
+        Eatables.Carcass(c, 16, Species.Goat, P(144, 54), 180);
     }
 }
