@@ -1,5 +1,4 @@
 using System.Collections;
-using Vorrigan.Game.Content.Levels;
 using Vorrigan.Game.Creatures.Civilians;
 using Vorrigan.Game.Creatures.Fighting;
 using Vorrigan.Game.Creatures.Grazing;

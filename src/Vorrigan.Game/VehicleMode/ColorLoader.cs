@@ -1,6 +1,6 @@
 using Vorrigan.Game.Level;
 
-namespace Vorrigan.Game.Menus;
+namespace Vorrigan.Game.VehicleMode;
 
 /// <summary>Paints a vehicle's material with its saved colour when the scene starts.</summary>
 public class ColorLoader : Behaviour

@@ -1,6 +1,6 @@
 using System.Collections;
 
-namespace Vorrigan.Game.Player;
+namespace Vorrigan.Game.VehicleMode;
 
 /// <summary>Switches the orbit camera's dragging on and off from the drag area's press and release.</summary>
 public class DragCamera : Behaviour

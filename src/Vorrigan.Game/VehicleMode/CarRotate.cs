@@ -1,4 +1,4 @@
-namespace Vorrigan.Game.Menus;
+namespace Vorrigan.Game.VehicleMode;
 
 /// <summary>A turntable: turns its object about its up axis.</summary>
 public class CarRotate : Behaviour

@@ -1,6 +1,6 @@
 using System.Collections;
 
-namespace Vorrigan.Game.Player;
+namespace Vorrigan.Game.VehicleMode;
 
 /// <summary>Collects the switchable views by tag and enables one at a time.</summary>
 public class CameraManager : Behaviour

@@ -1,6 +1,6 @@
 using System.Collections;
 
-namespace Vorrigan.Game.Player;
+namespace Vorrigan.Game.VehicleMode;
 
 /// <summary>Orbit camera steered by dragging and pinching, while dragging is allowed.</summary>
 public class CameraMove : Behaviour

@@ -1,4 +1,4 @@
-namespace Vorrigan.Game.Menus;
+namespace Vorrigan.Game.VehicleMode;
 
 /// <summary>A trailer's wheels: their meshes follow the wheel colliders, and grounded wheels roll on.</summary>
 public class Trailer : Behaviour

@@ -2,9 +2,10 @@ using System.Numerics;
 using Vorrigan.Engine.Core;
 using Vorrigan.Engine.Hosting;
 using Vorrigan.Engine.Physics;
-using Vorrigan.Game.Menus;
+using Vorrigan.Game.Tests.Menus;
+using Vorrigan.Game.VehicleMode;
 
-namespace Vorrigan.Game.Tests.Menus;
+namespace Vorrigan.Game.Tests.VehicleMode;
 
 /// <summary>Wheels on a flat road: skid marks by sideways slip, and a trailer's wheels.</summary>
 public sealed class WheelTests : IDisposable

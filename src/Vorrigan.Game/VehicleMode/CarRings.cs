@@ -1,6 +1,6 @@
 using Vorrigan.Game.Level;
 
-namespace Vorrigan.Game.Menus;
+namespace Vorrigan.Game.VehicleMode;
 
 /// <summary>Shows the chosen rim set of the chosen vehicle and hides the other three.</summary>
 public class CarRings : Behaviour

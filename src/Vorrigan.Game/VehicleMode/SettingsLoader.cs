@@ -1,6 +1,6 @@
 using Vorrigan.Game.Level;
 
-namespace Vorrigan.Game.Menus;
+namespace Vorrigan.Game.VehicleMode;
 
 /// <summary>Applies the saved ambient-sound and sea-quality switches when a vehicle scene starts.</summary>
 public class SettingsLoader : Behaviour

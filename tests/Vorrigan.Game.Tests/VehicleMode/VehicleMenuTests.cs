@@ -5,9 +5,10 @@ using Vorrigan.Engine.Hosting;
 using Vorrigan.Engine.Rendering;
 using Vorrigan.Engine.Storage;
 using Vorrigan.Engine.UI;
-using Vorrigan.Game.Menus;
+using Vorrigan.Game.Tests.Menus;
+using Vorrigan.Game.VehicleMode;
 
-namespace Vorrigan.Game.Tests.Menus;
+namespace Vorrigan.Game.Tests.VehicleMode;
 
 public sealed class VehicleMenuTests : IDisposable
 {

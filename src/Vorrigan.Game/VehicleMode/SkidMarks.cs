@@ -1,6 +1,4 @@
-using Vorrigan.Game.Content.Levels;
-
-namespace Vorrigan.Game.Menus;
+namespace Vorrigan.Game.VehicleMode;
 
 /// <summary>Leaves a skid mark behind its wheel while the wheel slides sideways.</summary>
 public class SkidMarks : Behaviour

@@ -1,4 +1,6 @@
-namespace Vorrigan.Game.Level;
+using Vorrigan.Game.Level;
+
+namespace Vorrigan.Game.VehicleMode;
 
 /// <summary>The vehicle mode's pause menu: stops time, shows the coin total, retries or leaves for the garage.</summary>
 public class PauseMen : Behaviour

@@ -1,6 +1,6 @@
 using Vorrigan.Game.Level;
 
-namespace Vorrigan.Game.Menus;
+namespace Vorrigan.Game.VehicleMode;
 
 /// <summary>Activates the vehicle level chosen in the level menu.</summary>
 public class LevelLoader : Behaviour

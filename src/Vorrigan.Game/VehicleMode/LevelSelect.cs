@@ -1,7 +1,7 @@
 using System.Collections;
 using Vorrigan.Game.Level;
 
-namespace Vorrigan.Game.Menus;
+namespace Vorrigan.Game.VehicleMode;
 
 /// <summary>Vehicle level menu: unlocked levels, best times and the night-mode switch.</summary>
 public class LevelSelect : Behaviour

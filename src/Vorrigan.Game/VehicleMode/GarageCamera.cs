@@ -1,6 +1,6 @@
 using System.Collections;
 
-namespace Vorrigan.Game.Menus;
+namespace Vorrigan.Game.VehicleMode;
 
 /// <summary>A garage camera that looks at its target and travels between fixed stops.</summary>
 public class GarageCamera : Behaviour

@@ -1,6 +1,6 @@
 using Vorrigan.Game.Level;
 
-namespace Vorrigan.Game.Menus;
+namespace Vorrigan.Game.VehicleMode;
 
 /// <summary>Saves the chosen paint of the current vehicle and paints the player's vehicle at once.</summary>
 public class ColorPicker : Behaviour

@@ -1,6 +1,6 @@
 using Vorrigan.Game.Level;
 
-namespace Vorrigan.Game.Menus;
+namespace Vorrigan.Game.VehicleMode;
 
 /// <summary>Spawns the chosen vehicle at this object's place.</summary>
 public class CarLoader : Behaviour

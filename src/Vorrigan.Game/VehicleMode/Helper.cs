@@ -1,6 +1,6 @@
 using System.Collections;
 
-namespace Vorrigan.Game.Creatures.Standalone;
+namespace Vorrigan.Game.VehicleMode;
 
 /// <summary>A guide marker that turns towards the parking place and hides for good on arrival.</summary>
 public class Helper : Behaviour
