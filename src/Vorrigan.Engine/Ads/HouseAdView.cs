@@ -96,17 +96,17 @@ internal sealed class HouseAdView(HouseAdNetwork network)
         root = new GameObject("HouseAdCanvas", isUi: true);
         root.AddComponent<Canvas>().sortingOrder = SortingOrder;
 
-        // Banner: a strip across the top in the screen's chosen colour, the ad centred in it.
+        // Banner: a strip across the top in the screen's chosen colour, the ad centred in it at a phone banner's size.
         bannerStrip = Node("AdBanner", root, out var strip);
         strip.anchorMin = new Vector2(0, 1); strip.anchorMax = new Vector2(1, 1); strip.pivot = new Vector2(0.5f, 1);
-        strip.sizeDelta = new Vector2(0, 72); strip.anchoredPosition = Vector2.Zero;
+        strip.sizeDelta = new Vector2(0, AdSizes.Banner.Y); strip.anchoredPosition = Vector2.Zero;
         stripImage = bannerStrip.AddComponent<Image>();
         stripImage.raycastTarget = false; // the strip is only a backdrop; the game's top buttons stay pressable beside the ad
         var bannerAd = Node("AdBannerBody", bannerStrip, out var bannerRect);
-        bannerRect.sizeDelta = new Vector2(560, 64);
+        bannerRect.sizeDelta = AdSizes.Banner;
         bannerBody = Clickable(bannerAd, () => network.ClickPlacement(mrec: false));
-        bannerHeadline = Label(bannerAd, "AdBannerHeadline", new Vector2(0, 14), new Vector2(540, 30), 24, bold: true);
-        bannerLine = Label(bannerAd, "AdBannerLine", new Vector2(0, -14), new Vector2(540, 26), 17, bold: false);
+        bannerHeadline = Label(bannerAd, "AdBannerHeadline", new Vector2(0, 22), new Vector2(600, 40), 32, bold: true);
+        bannerLine = Label(bannerAd, "AdBannerLine", new Vector2(0, -22), new Vector2(600, 34), 22, bold: false);
 
         // MREC: a medium rectangle in the centre.
         mrecPanel = Node("AdMrec", root, out var mrecRect);

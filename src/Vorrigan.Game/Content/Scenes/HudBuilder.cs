@@ -25,11 +25,11 @@ public static class HudBuilder
         Ui.Icon(coins.transform, "CoinIcon", Icons.Coin, new Vector2(0, 0.5f), new Vector2(36, 0), new Vector2(50, 50));
         hud.Score = Ui.Label(coins.transform, "ScoreText", "0", 34, Color.white, Ui.Centre, new Vector2(24, 0), new Vector2(150, 52));
 
-        var clock = Slide(Ui.Panel(r, "Timer", Ui.Top, new Vector2(0, -50), new Vector2(220, 64), Ui.Shadow, 32), HudGroups.Shown[HudGroups.Timer], HudGroups.Hidden[HudGroups.Timer], new Vector2(0, 160));
+        var clock = Slide(Ui.Panel(r, "Timer", Ui.Top, new Vector2(0, BelowBanner - 32), new Vector2(220, 64), Ui.Shadow, 32), HudGroups.Shown[HudGroups.Timer], HudGroups.Hidden[HudGroups.Timer], new Vector2(0, 260));
         Ui.Icon(clock.transform, "ClockIcon", Icons.Clock, new Vector2(0, 0.5f), new Vector2(34, 0), new Vector2(46, 46));
         hud.Clock = Ui.Label(clock.transform, "TimerText", " 00 : 00", 34, Color.white, Ui.Centre, new Vector2(22, 0), new Vector2(160, 52));
 
-        var life = Slide(Ui.Rect(r, "PlayerLife", Ui.TopLeft, new Vector2(200, -122), new Vector2(340, 40)), HudGroups.Shown[HudGroups.PlayerLife], HudGroups.Hidden[HudGroups.PlayerLife], new Vector2(-500, 0));
+        var life = Slide(Ui.Rect(r, "PlayerLife", Ui.TopLeft, new Vector2(200, -128), new Vector2(340, 40)), HudGroups.Shown[HudGroups.PlayerLife], HudGroups.Hidden[HudGroups.PlayerLife], new Vector2(-500, 0));
         Ui.Icon(life.transform, "Heart", Icons.Heart, new Vector2(0, 0.5f), new Vector2(22, 0), new Vector2(44, 44));
         var frame = Ui.Panel(life.transform, "Frame", new Vector2(0, 0.5f), new Vector2(190, 0), new Vector2(280, 30), Ui.Shadow, 15);
         var fill = Ui.Panel(Ui.Fill(frame.transform, "Fill", 4), Ui.Berry, 11);
@@ -52,6 +52,12 @@ public static class HudBuilder
         return hud;
     }
 
+    /// <summary>
+    /// The top of the clock's row, just under the banner's strip: the banner takes the top centre, so
+    /// the clock and the counter sit below it while coins, health, pause and the map keep the corners beside it.
+    /// </summary>
+    static readonly float BelowBanner = -(AdSizes.Banner.Y + 12);
+
     static GameObject Slide(GameObject go, string shown, string hidden, Vector2 away)
     {
         var anim = go.AddComponent<Animator>();
@@ -65,7 +71,7 @@ public static class HudBuilder
         var texts = new Text[3];
         for (int i = 0; i < 3; i++)
         {
-            var p = Ui.Panel(c, "Propicon" + i, Ui.Top, new Vector2(0, -126), new Vector2(170, 56), Ui.Shadow, 28);
+            var p = Ui.Panel(c, "Propicon" + i, Ui.Top, new Vector2(210, BelowBanner - 32), new Vector2(170, 56), Ui.Shadow, 28);
             Ui.Icon(p.transform, "Icon", icons[i], new Vector2(0, 0.5f), new Vector2(32, 0), new Vector2(46, 46));
             texts[i] = Ui.Label(p.transform, "Count", "0", 32, Ui.Sun, Ui.Centre, new Vector2(22, 0), new Vector2(100, 48));
             hud.Propicon[i] = p;

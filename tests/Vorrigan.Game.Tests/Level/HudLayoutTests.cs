@@ -1,0 +1,66 @@
+using System.Numerics;
+using Vorrigan.Engine.Core;
+using Vorrigan.Engine.Hosting;
+using Vorrigan.Engine.Storage;
+using Vorrigan.Engine.UI;
+using Vorrigan.Game.Content;
+using Vorrigan.Game.Level;
+using Vorrigan.Game.Tests.Menus;
+
+namespace Vorrigan.Game.Tests.Level;
+
+/// <summary>The HUD stays readable with the house banner up, whatever the window.</summary>
+public class HudLayoutTests
+{
+    static readonly string[] HudParts = ["Timer", "Score", "PlayerLife", "Propicon2", "Pause", "Minimap"];
+
+    /// <summary>A UI object's rectangle in window pixels, or null when it is not live.</summary>
+    static Rect? ScreenRect(string name)
+    {
+        if (GameObject.Find(name) is not { transform: RectTransform rt }) return null;
+        var corners = new Vector2[4];
+        rt.GetCanvasCorners(corners);
+        float k = rt.canvas!.scaleFactor;
+        return new Rect(corners[0].X * k, corners[0].Y * k, (corners[2].X - corners[0].X) * k, (corners[2].Y - corners[0].Y) * k);
+    }
+
+    static bool Overlap(Rect a, Rect b) => a.xMin < b.xMax && b.xMin < a.xMax && a.yMin < b.yMax && b.yMin < a.yMax;
+
+    [Theory]
+    [InlineData(960, 540)]
+    [InlineData(1280, 720)]
+    [InlineData(1920, 1080)]
+    [InlineData(2560, 1440)]
+    [InlineData(720, 1280)]
+    public void ClockCounterCoinsAndHealthLieOnScreenAndClearOfTheBanner(int width, int height)
+    {
+        using var host = new HeadlessHost(ads: TestAds.Filling(), width: width, height: height);
+        GameScenes.Register(host.Engine);
+        Prefs.SetInt("Level", 2); // a vehicle level: its counter shows
+        host.Load(SceneNames.MainScene);
+        host.Seconds(2.2f);
+        var gm = EngineObject.FindObjectOfType<GameManager>()!;
+        using (host.Engine.MakeCurrent()) gm.StartOk();
+        host.Frames(2);
+        if (TestAds.FullScreenUp) TestAds.CloseFullScreen(host);
+        host.Seconds(1f);
+        Assert.True(gm.timecheck);
+
+        using var _ = host.Engine.MakeCurrent();
+        Assert.True(TestAds.BannerUp);
+        var ads = new List<Rect> { ScreenRect("AdBannerBody")!.Value };
+        // The strip beside the banner counts only where the screen gives it a colour.
+        if (GameObject.Find("AdBanner")!.GetComponent<Image>()!.color.a > 0.01f) ads.Add(ScreenRect("AdBanner")!.Value);
+        var window = new Rect(0, 0, width, height);
+        foreach (var part in HudParts)
+        {
+            var r = ScreenRect(part) ?? throw new InvalidOperationException($"{part} is not up");
+            Assert.True(r.xMin >= 0 && r.yMin >= 0 && r.xMax <= window.xMax && r.yMax <= window.yMax, $"{part} {r} leaves the {width}×{height} window");
+            foreach (var ad in ads) Assert.False(Overlap(r, ad), $"{part} {r} lies under the ad {ad} at {width}×{height}");
+        }
+        // Sized as a phone's banner: a fifth of the height of a 720-unit canvas at most.
+        var banner = ads[0];
+        Assert.InRange(banner.width / banner.height, 6f, 7f);
+        Assert.True(banner.height <= height / 5f);
+    }
+}
