@@ -34,6 +34,7 @@ shot() {
 # Menus slide their buttons in over the first two seconds.
 shot splash --scene Splash --frames 120
 shot mainmenu --scene Mainmenu --frames 240
+shot settings --scene Settings --frames 60
 shot shop --scene InAppurchase --frames 180
 shot level-selection --scene LevelSelection --frames 180
 shot loading --scene Loading --frames 90

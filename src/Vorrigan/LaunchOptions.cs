@@ -74,8 +74,8 @@ public sealed class LaunchOptions
     /// <summary>Every option of the game: name, value name, help text, what a good value is and what it sets.</summary>
     static void Declare(Parser p)
     {
-        p.Value("--scene", "NAME", "start in this scene (Splash, Mainmenu, InAppurchase, LevelSelection, Loading, MainScene)", "a scene name",
-            (o, s) => (o.Scene = s) is not null, "Splash", "Mainmenu", "InAppurchase", "LevelSelection", "Loading", "MainScene");
+        p.Value("--scene", "NAME", "start in this scene (Splash, Mainmenu, Settings, InAppurchase, LevelSelection, Loading, MainScene)", "a scene name",
+            (o, s) => (o.Scene = s) is not null, "Splash", "Mainmenu", "Settings", "InAppurchase", "LevelSelection", "Loading", "MainScene");
         p.Value("--level", "N", "start straight in level N (1-10)", "a level from 1 to 10",
             (o, s) => (o.LevelIndex = Number(s, 1, 10) - 1) is not null);
         p.Value("--animal", "ANIMAL", $"with --level: play this animal ({string.Join(", ", AnimalNames)}, or 1-{AnimalNames.Length})",

@@ -59,6 +59,7 @@ public sealed class UiRenderer(SceneRenderer scene, FontLibrary fonts) : IDispos
         {
             if (go.GetComponent<Image>() is { } image && image.isActiveAndEnabled) DrawImage(image, rt);
             if (go.GetComponent<RawImage>() is { } raw && raw.isActiveAndEnabled) DrawRaw(raw, rt);
+            if (go.GetComponent<Slider>() is { } slider && slider.isActiveAndEnabled) DrawSlider(slider, rt);
             if (go.GetComponent<Text>() is { } text && text.isActiveAndEnabled) DrawText(text, rt);
         }
         for (int i = 0; i < t.childCount; i++) DrawTree(t.GetChild(i));
@@ -178,6 +179,21 @@ public sealed class UiRenderer(SceneRenderer scene, FontLibrary fonts) : IDispos
         var p = q.At(unit);
         Rlgl.TexCoord2f(uv.X, uv.Y);
         Rlgl.Vertex2f(p.X, p.Y);
+    }
+
+    /// <summary>A rounded track across the middle, the fill up to the value, a round knob, and a ring when highlighted.</summary>
+    void DrawSlider(Slider slider, RectTransform rt)
+    {
+        ScreenCorners(rt, out var bl, out var tl, out var tr, out var br);
+        var box = new ScreenQuad(bl, tl, tr, br).Bounds();
+        float knob = box.Height * 0.42f, track = box.Height * 0.32f;
+        float left = box.X + knob, width = MathF.Max(1f, box.Width - 2 * knob), mid = box.Y + box.Height / 2;
+        float at = left + width * Math.Clamp(slider.normalizedValue, 0f, 1f);
+        var bar = new Rectangle(left - track / 2, mid - track / 2, width + track, track);
+        Raylib.DrawRectangleRounded(bar, 1f, 8, SceneRenderer.ToRaylib(slider.trackColor));
+        Raylib.DrawRectangleRounded(bar with { Width = at - bar.X + track / 2 }, 1f, 8, SceneRenderer.ToRaylib(slider.color));
+        if (slider.highlighted) Raylib.DrawCircleV(new Vector2(at, mid), knob * 1.3f, SceneRenderer.ToRaylib(slider.highlightColor));
+        Raylib.DrawCircleV(new Vector2(at, mid), knob, SceneRenderer.ToRaylib(slider.handleColor));
     }
 
     void DrawText(Text text, RectTransform rt)

@@ -11,10 +11,11 @@ public static class GameScenes
     public static void Register(EngineContext engine)
     {
         engine.Scenes.Register(Start, SplashSceneBuilder.Build);
-        engine.Scenes.Register(SceneNames.Mainmenu, MainmenuSceneBuilder.Build);
+        engine.Scenes.Register(SceneNames.Mainmenu, scene => MainmenuSceneBuilder.Build(scene));
         engine.Scenes.Register(SceneNames.InAppurchase, ShopSceneBuilder.Build);
         engine.Scenes.Register(SceneNames.LevelSelection, LevelSelectionSceneBuilder.Build);
         engine.Scenes.Register(SceneNames.Loading, LoadingSceneBuilder.Build);
         engine.Scenes.Register(SceneNames.MainScene, LevelSceneBuilder.Build);
+        engine.Scenes.Register(SceneNames.Settings, MainmenuSceneBuilder.BuildWithSettingsOpen);
     }
 }

@@ -1,6 +1,7 @@
 using System.Collections;
 using Vorrigan.Game.Ads;
 using Vorrigan.Game.Level;
+using Vorrigan.Game.Settings;
 
 namespace Vorrigan.Game.Menus;
 
@@ -19,6 +20,8 @@ public class Mainmenu : Behaviour
     public GameObject FbButton;
     public GameObject RateusButton;
     public GameObject MrecPanel;
+    /// <summary>The settings screen over the menu; while it is open, Escape is its back key.</summary>
+    public SettingsScreen? settings;
     public LevelSelection? levelselection;
     public string adUnitIdInterstitial = AdSettings.MenuInterstitialUnit;
     public string bannerAdUnitId = AdSettings.BannerUnit;
@@ -53,7 +56,7 @@ public class Mainmenu : Behaviour
 
     protected override void Update()
     {
-        if (Input.GetKey(KeyCode.Escape)) RateusExit();
+        if (Input.GetKey(KeyCode.Escape) && settings is not { IsOpen: true }) RateusExit();
     }
 
     IEnumerator PlayMode()

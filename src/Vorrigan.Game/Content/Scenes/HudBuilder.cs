@@ -156,8 +156,9 @@ public static class HudBuilder
         hud.VideoNot = UI.Panels.Side(c, "VideoNot", "No video right now", "Try again in a little while.", Icons.Video, out _,
             ("OK", Ui.Sky, g.VideoNotWatch, Icons.Play));
         UI.Panels.Declines(hud.VideoNot, "OKButton");
+        var settings = SettingsScreenBuilder.Build();
         hud.Pause = UI.Panels.Side(c, "Pause", "Paused", "Catch your breath.", Icons.Pause, out _,
-            ("Resume", Ui.Leaf, g.Resume, Icons.Play), ("Restart", Ui.Sky, g.Restart, Icons.Restart), ("Home", grey, g.Home, Icons.Home));
+            ("Resume", Ui.Leaf, g.Resume, Icons.Play), ("Settings", Ui.Sun, settings.Open, Icons.Gear), ("Restart", Ui.Sky, g.Restart, Icons.Restart), ("Home", grey, g.Home, Icons.Home));
         // The pause keys resume, and back (Escape, pad B) resumes too.
         var resume = hud.Pause.transform.FindDescendant("ResumeButton")!.GetComponent<Button>()!;
         BoundKeys.Bind(resume, GameAction.Pause);

@@ -33,6 +33,7 @@ public static class LevelSceneBuilder
         game.Clicksound = Sounds.Click;
         gmGo.AddComponent<Behaviours.PlayControls>();
         gmGo.AddComponent<Behaviours.LevelSounds>();
+        gmGo.AddComponent<FocusPause>();
         var pbGo = new GameObject("PlayerButton");
         var buttons = pbGo.AddComponent<PlayerButton>();
 

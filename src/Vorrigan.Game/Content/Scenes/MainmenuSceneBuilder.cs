@@ -10,7 +10,9 @@ namespace Vorrigan.Game.Content.Scenes;
 /// </summary>
 public static class MainmenuSceneBuilder
 {
-    public static void Build(Scene scene)
+    public static void BuildWithSettingsOpen(Scene scene) => Build(scene).settings!.Open();
+
+    public static Mainmenu Build(Scene scene)
     {
         var canvas = Ui.Canvas("Canvas");
         var c = canvas.transform;
@@ -40,6 +42,8 @@ public static class MainmenuSceneBuilder
         menu.ResetButton = Hidden(Ui.Button(c, "ResetButton", "Reset progress", Ui.BottomLeft, new Vector2(170, 60), new Vector2(280, 70), Color.FromHex(0x6B6F7A), menu.Reset, Icons.Restart, 24));
         menu.ExitButton = Hidden(Ui.Button(c, "ExitButton", "Exit", Ui.BottomRight, new Vector2(-380, 60), new Vector2(200, 70), Ui.Berry, menu.RateusExit, Icons.Exit, 28));
         LevelSelectionSceneBuilder.SoundButtons(c, menu.SoundPlay, menu.SoundStop);
+        menu.settings = SettingsScreenBuilder.Build();
+        Ui.RoundButton(c, "SettingsButton", Icons.Gear, Ui.TopRight, new Vector2(-70, -70), 84, Ui.Sun, menu.settings.Open);
 
         var grey = Color.FromHex(0x6B6F7A);
         menu.MrecPanel = Panels.AdFrame(c, menu.HideMrecAds);
@@ -59,6 +63,7 @@ public static class MainmenuSceneBuilder
         sel.totallevel = LevelSelectionSceneBuilder.Levels;
         sel.Clicksound = Sounds.Click;
         MenuAudio.Add(grid, music: false);
+        return menu;
     }
 
     static GameObject Hidden(Button b)

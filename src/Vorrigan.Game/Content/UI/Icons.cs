@@ -33,6 +33,16 @@ public static class Icons
     public static Sprite Eat => Get("eat", p => { p.Disc(0.5f, 0.45f, 0.3f, Color.white); p.Triangle((0.5f, 0.45f), (0.9f, 0.7f), (0.9f, 0.2f), Color.FromHex(0x4CB050)); });
     public static Sprite Arrow => Get("arrow", p => { p.Triangle((0.5f, 0.95f), (0.15f, 0.1f), (0.5f, 0.3f), Color.white); p.Triangle((0.5f, 0.95f), (0.5f, 0.3f), (0.85f, 0.1f), Color.FromHex(0xDDE6F0)); });
     public static Sprite Dot(Color c) => Get("dot" + c.ToRgba32(), p => { p.Disc(0.5f, 0.5f, 0.45f, new Color(0, 0, 0, 0.6f)); p.Disc(0.5f, 0.5f, 0.36f, c); });
+    public static Sprite Gear => Get("gear", p =>
+    {
+        for (int i = 0; i < 8; i++)
+        {
+            float a = i * MathF.PI / 4;
+            p.Line((0.5f, 0.5f), (0.5f + 0.42f * MathF.Cos(a), 0.5f + 0.42f * MathF.Sin(a)), 0.13f, Color.white);
+        }
+        p.Disc(0.5f, 0.5f, 0.3f, Color.white);
+        p.Disc(0.5f, 0.5f, 0.12f, Color.FromHex(0xFFC233));
+    });
     public static Sprite Round => Get("round", p => p.Disc(0.5f, 0.5f, 0.5f, Color.white));
 
     static Sprite Get(string key, Action<Painter> paint)
