@@ -181,7 +181,7 @@ public sealed class UiRenderer(SceneRenderer scene, FontLibrary fonts) : IDispos
         Rlgl.Vertex2f(p.X, p.Y);
     }
 
-    /// <summary>A rounded track across the middle, the fill up to the value, a round knob, and a ring when highlighted.</summary>
+    /// <summary>A rounded track across the middle, the fill up to the value and a round knob.</summary>
     void DrawSlider(Slider slider, RectTransform rt)
     {
         ScreenCorners(rt, out var bl, out var tl, out var tr, out var br);
@@ -192,7 +192,6 @@ public sealed class UiRenderer(SceneRenderer scene, FontLibrary fonts) : IDispos
         var bar = new Rectangle(left - track / 2, mid - track / 2, width + track, track);
         Raylib.DrawRectangleRounded(bar, 1f, 8, SceneRenderer.ToRaylib(slider.trackColor));
         Raylib.DrawRectangleRounded(bar with { Width = at - bar.X + track / 2 }, 1f, 8, SceneRenderer.ToRaylib(slider.color));
-        if (slider.highlighted) Raylib.DrawCircleV(new Vector2(at, mid), knob * 1.3f, SceneRenderer.ToRaylib(slider.highlightColor));
         Raylib.DrawCircleV(new Vector2(at, mid), knob, SceneRenderer.ToRaylib(slider.handleColor));
     }
 

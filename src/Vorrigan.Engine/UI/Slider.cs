@@ -4,10 +4,11 @@ using Vorrigan.Engine.Core;
 namespace Vorrigan.Engine.UI;
 
 /// <summary>
-/// A value between two ends, set by pressing or dragging along the bar, or stepped by whatever drives
-/// it from the keys. The desktop draws it as a track, a fill in <see cref="Graphic.color"/> up to the value and a knob.
+/// A value between two ends, set by pressing or dragging along the bar, or stepped by left and right
+/// while it has the focus. The desktop draws it as a track, a fill in <see cref="Graphic.color"/> up to
+/// the value and a knob.
 /// </summary>
-public sealed class Slider : Graphic, IPointerDownHandler, IDragHandler
+public sealed class Slider : Graphic, IPointerDownHandler, IDragHandler, IFocusable
 {
     readonly Vector2[] corners = new Vector2[4];
     float current;
@@ -17,11 +18,8 @@ public sealed class Slider : Graphic, IPointerDownHandler, IDragHandler
     /// <summary>One step of <see cref="Step"/>, as a fraction of the whole range.</summary>
     public float stepSize = 0.05f;
     public bool interactable = true;
-    /// <summary>Drawn with a ring round the knob: the control the keys and pad work on.</summary>
-    public bool highlighted;
     public Color trackColor = new(0, 0, 0, 0.35f);
     public Color handleColor = Color.white;
-    public Color highlightColor = new(1f, 0.76f, 0.2f, 1f);
     public readonly UiEvent<float> onValueChanged = new();
 
     public float value
@@ -49,6 +47,17 @@ public sealed class Slider : Graphic, IPointerDownHandler, IDragHandler
         // Rounded to the step grid, so repeated steps land on the same values a player sees.
         float n = MathF.Round(normalizedValue / stepSize) + steps;
         value = minValue + Math.Clamp(n * stepSize, 0f, 1f) * span;
+    }
+
+    public bool CanFocus => interactable && isActiveAndEnabled;
+
+    /// <summary>Enter on a slider does nothing: left and right set it.</summary>
+    public void Submit() { }
+
+    public bool Adjust(int direction)
+    {
+        Step(direction);
+        return true;
     }
 
     public void OnPointerDown(PointerEvent e) => OnDrag(e);

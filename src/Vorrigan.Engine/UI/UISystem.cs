@@ -38,6 +38,9 @@ public sealed class UISystem
     /// <summary>The control the keyboard and gamepad act on; null while play owns the keys or nothing can take the focus.</summary>
     public IFocusable? Focused => focus.Focused;
 
+    /// <summary>Gives the focus to a control, as a press on it would (a screen handing it back after a step of its own).</summary>
+    public void Focus(IFocusable f) => focus.PointedAt(f);
+
     internal void Add(Canvas c) { if (!canvases.Contains(c)) canvases.Add(c); }
     internal void Remove(Canvas c) => canvases.Remove(c);
     internal void AddButton(Button b) { if (!buttons.Contains(b)) buttons.Add(b); }

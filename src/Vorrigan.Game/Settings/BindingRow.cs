@@ -1,11 +1,11 @@
 namespace Vorrigan.Game.Settings;
 
 /// <summary>An action with its key and its pad button; choosing either waits for the next key or button.</summary>
-public sealed class BindingRow(GameAction action, Button key, Button pad, SettingsScreen screen) : SettingsRow(key.gameObject, pad.gameObject)
+public sealed class BindingRow(GameAction action, Button key, Button pad, SettingsScreen screen) : SettingsRow
 {
     public GameAction Action => action;
 
-    public override void Activate(GameSettings settings, int cell) => screen.Listen(this, pad: cell == 1);
+    public override void Activate(GameSettings settings, int cell) => screen.Listen(this, pad: cell == 1, cell == 1 ? pad : key);
 
     public override void Refresh(GameSettings settings)
     {

@@ -1,32 +1,30 @@
 namespace Vorrigan.Game.Settings;
 
 /// <summary>
-/// The settings screen over the main menu or the pause panel. The mouse works on its controls
-/// directly; the arrows or the pad's d-pad move between them (up and down by row, left and right
-/// within a row or through its values), Enter or A picks, and Escape or B goes back. Every change is
-/// applied and kept at once.
+/// The settings screen over the main menu or the pause panel. Its controls take the mouse and the
+/// engine's focus (arrows or d-pad to move, left and right on a slider, Enter or A to pick, Escape or B
+/// for Back). Choosing a key or pad button covers the screen until the next key or button comes, so
+/// that one reaches the binding rather than the menus. Every change is applied and kept at once.
 /// </summary>
 public sealed class SettingsScreen : Behaviour
 {
     static readonly KeyCode[] everyKey = Enum.GetValues<KeyCode>();
 
     readonly List<SettingsRow> rows = new();
-    int row, cell;
     BindingRow? listening;
-    bool listeningForPad, backArmed;
+    Button? listeningCell;
+    bool listeningForPad;
     int listenFrom;
 
     /// <summary>The shade with the card on it; shown while the screen is open.</summary>
     public GameObject? root;
-    /// <summary>A line under the title: how to move, or what just went wrong.</summary>
-    public Text? hint;
-    public string hintText = "";
+    /// <summary>Covers the screen while a binding waits for its key, with the words of <see cref="prompt"/>.</summary>
+    public GameObject? waiting;
+    public Text? prompt;
     /// <summary>Called when the screen closes, so the screen under it can take the keys back.</summary>
     public Action? closed;
 
     public bool IsOpen => root is not null && root.activeSelf;
-
-    public IReadOnlyList<SettingsRow> Rows => rows;
 
     public T Add<T>(T r) where T : SettingsRow
     {
@@ -38,36 +36,30 @@ public sealed class SettingsScreen : Behaviour
     {
         if (root is null) return;
         root.SetActive(true);
-        listening = null;
-        backArmed = false;
-        Say(hintText);
-        MoveTo(0, 0);
-        Refresh();
+        StopListening();
     }
 
     public void Close()
     {
         if (!IsOpen) return;
-        listening = null;
+        StopListening();
         root!.SetActive(false);
         closed?.Invoke();
     }
 
-    /// <summary>A click on a cell: the keys follow the mouse there, and the cell does what it does.</summary>
-    public void Press(SettingsRow r, int c)
-    {
-        MoveTo(rows.IndexOf(r), c);
-        r.Activate(GameSettings.Current, c);
-    }
+    /// <summary>A click, Enter or pad A on a cell of a row.</summary>
+    public void Press(SettingsRow r, int cell) => r.Activate(GameSettings.Current, cell);
 
-    public void Listen(BindingRow r, bool pad)
+    public void Listen(BindingRow r, bool pad, Button cell)
     {
         listening = r;
+        listeningCell = cell;
         listeningForPad = pad;
         // The key or click that chose the cell is not the one being bound.
         listenFrom = Time.frameCount + 1;
-        Say(pad ? $"Press a pad button for {KeyBindings.ActionName(r.Action)} (Esc to keep it)." : $"Press a key for {KeyBindings.ActionName(r.Action)} (Esc to keep it).");
-        r.Refresh(GameSettings.Current);
+        Prompt(pad ? $"Press a pad button for {KeyBindings.ActionName(r.Action)}" : $"Press a key for {KeyBindings.ActionName(r.Action)}");
+        waiting?.SetActive(true);
+        Refresh();
     }
 
     public bool IsListening(BindingRow r, bool pad) => listening == r && listeningForPad == pad;
@@ -80,70 +72,41 @@ public sealed class SettingsScreen : Behaviour
 
     protected override void Update()
     {
-        if (!IsOpen || rows.Count == 0) return;
-        if (listening is not null)
-        {
-            if (Time.frameCount >= listenFrom) ListenForKey(listening);
-            return;
-        }
-        var settings = GameSettings.Current;
-        if (Input.GetKeyDown(KeyCode.UpArrow)) MoveTo(row - 1, cell);
-        if (Input.GetKeyDown(KeyCode.DownArrow)) MoveTo(row + 1, cell);
-        int sideways = (Input.GetKeyDown(KeyCode.RightArrow) ? 1 : 0) - (Input.GetKeyDown(KeyCode.LeftArrow) ? 1 : 0);
-        if (sideways != 0)
-        {
-            var r = rows[row];
-            if (r.Cells > 1) MoveTo(row, cell + sideways);
-            else r.Step(settings, sideways);
-        }
-        if (Input.GetKeyDown(KeyCode.Return) || Input.GetKeyDown(KeyCode.JoystickButton0)) rows[row].Activate(settings, cell);
-        // Back on release: the menu underneath reads a held Escape as its own back key.
-        if (Input.GetKeyDown(KeyCode.Escape) || Input.GetKeyDown(KeyCode.JoystickButton1)) backArmed = true;
-        if (backArmed && (Input.GetKeyUp(KeyCode.Escape) || Input.GetKeyUp(KeyCode.JoystickButton1))) Close();
-    }
-
-    void ListenForKey(BindingRow r)
-    {
+        if (listening is null || !IsOpen || Time.frameCount < listenFrom) return;
         var settings = GameSettings.Current;
         if (Input.GetKeyDown(KeyCode.Escape))
         {
-            StopListening(r, hintText);
+            // Held on, Escape would reach the menu underneath as its back key.
+            EngineContext.Current.Input.Consume(KeyCode.Escape);
+            StopListening();
             return;
         }
         foreach (var k in everyKey)
         {
-            if (k == KeyCode.None || !Input.GetKeyDown(k) || KeyBindings.IsPadButton(k) != listeningForPad) continue;
-            if (listeningForPad ? settings.Keys.SetPad(r.Action, k) : settings.Keys.SetKey(r.Action, k))
+            if (k is KeyCode.None or >= KeyCode.Mouse0 and <= KeyCode.Mouse2 || KeyBindings.IsPadButton(k) != listeningForPad || !Input.GetKeyDown(k)) continue;
+            if (listeningForPad ? settings.Keys.SetPad(listening.Action, k) : settings.Keys.SetKey(listening.Action, k))
             {
                 settings.NotifyChanged();
-                StopListening(r, hintText);
+                StopListening();
             }
-            else if (k is not (KeyCode.Mouse0 or KeyCode.Mouse1 or KeyCode.Mouse2))
-                Say($"{KeyBindings.KeyName(k)} is kept by the game (moving, back, screenshot or full screen); press another key, or Esc.");
+            else Prompt($"{KeyBindings.KeyName(k)} is kept for moving, back, screenshots or full screen: press another key");
             return;
         }
     }
 
-    void StopListening(BindingRow r, string say)
+    /// <summary>Leaves the binding as it is (Escape, or a click on the cover).</summary>
+    public void StopListening()
     {
         listening = null;
-        // Escape let go after cancelling must not close the screen as well.
-        backArmed = false;
-        Say(say);
+        waiting?.SetActive(false);
+        // The cover took the focus away; the keys go on from the cell that was chosen.
+        if (listeningCell is not null) EngineContext.Current.UI.Focus(listeningCell);
+        listeningCell = null;
         Refresh();
-        r.Highlight(cell);
     }
 
-    void MoveTo(int r, int c)
+    void Prompt(string text)
     {
-        rows[row].Highlight(-1);
-        row = Math.Clamp(r, 0, rows.Count - 1);
-        cell = Math.Clamp(c, 0, rows[row].Cells - 1);
-        rows[row].Highlight(cell);
-    }
-
-    void Say(string text)
-    {
-        if (hint is not null) hint.text = text;
+        if (prompt is not null) prompt.text = text + "\n(Esc or a click keeps the old one)";
     }
 }

@@ -9,7 +9,7 @@ public sealed class SliderRow : SettingsRow
     readonly Action<GameSettings, float> set;
     readonly bool showsSwitch;
 
-    public SliderRow(Slider slider, Text percent, Func<GameSettings, float> get, Action<GameSettings, float> set, bool showsSwitch = false) : base(slider.gameObject)
+    public SliderRow(Slider slider, Text percent, Func<GameSettings, float> get, Action<GameSettings, float> set, bool showsSwitch = false)
     {
         this.slider = slider;
         this.percent = percent;
@@ -25,14 +25,10 @@ public sealed class SliderRow : SettingsRow
         });
     }
 
-    public override void Step(GameSettings settings, int direction) => slider.Step(direction);
-
     public override void Refresh(GameSettings settings)
     {
         float v = get(settings);
         slider.SetValueWithoutNotify(v);
         percent.text = showsSwitch && AudioListener.volume <= 0f ? "off" : $"{MathF.Round(v * 100):0}%";
     }
-
-    public override void Highlight(int cell) => slider.highlighted = cell == 0;
 }

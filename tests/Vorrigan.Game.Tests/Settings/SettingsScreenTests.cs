@@ -52,14 +52,15 @@ public class SettingsScreenTests : IDisposable
     [Fact]
     public void The_arrows_and_enter_reach_the_settings_and_apply_them_at_once()
     {
+        // The focus starts on the master volume, where left and right slide.
         Tap(KeyCode.LeftArrow);
         Assert.Equal(0.95f, settings.MasterVolume, 3);
         Tap(KeyCode.DownArrow, KeyCode.DownArrow, KeyCode.DownArrow, KeyCode.Return);
         Assert.True(settings.Fullscreen);
         Assert.True(shown[^1].Fullscreen);
-        Tap(KeyCode.DownArrow, KeyCode.RightArrow);
+        Tap(KeyCode.DownArrow, KeyCode.Return);
         Assert.Equal((1600, 900), (settings.WindowWidth, settings.WindowHeight));
-        Tap(KeyCode.DownArrow, KeyCode.LeftArrow);
+        Tap(KeyCode.DownArrow, KeyCode.Return, KeyCode.Return, KeyCode.Return);
         Assert.Equal(0, settings.FrameCap);
         Assert.Equal(new DisplayMode(true, 1600, 900, 0, true), shown[^1]);
         Tap(KeyCode.DownArrow, KeyCode.DownArrow, KeyCode.Return);
@@ -87,8 +88,8 @@ public class SettingsScreenTests : IDisposable
     [Fact]
     public void A_binding_takes_the_next_key_or_pad_button_and_escape_keeps_the_old_one()
     {
-        // Nine settings above the first binding, Attack.
-        for (int i = 0; i < 9; i++) Tap(KeyCode.DownArrow);
+        // Down to Display, across to the bindings (Creep's key on that line), up to Attack's.
+        Tap(KeyCode.DownArrow, KeyCode.DownArrow, KeyCode.DownArrow, KeyCode.RightArrow, KeyCode.UpArrow, KeyCode.UpArrow);
         Tap(KeyCode.Return);
         Assert.Equal("Press a key", Find("AttackKeyButton").GetComponentInChildren<Text>()!.text);
         Tap(KeyCode.W);
@@ -115,12 +116,11 @@ public class SettingsScreenTests : IDisposable
     {
         host.HoldKey(KeyCode.Escape);
         host.Frames(3);
-        Assert.True(Screen.IsOpen);
-        host.ReleaseKey(KeyCode.Escape);
-        host.Frames(3);
         Assert.False(Screen.IsOpen);
         // The menu's held-Escape check would have brought up the rate-us panel of its exit flow.
         using (host.Engine.MakeCurrent()) Assert.Null(GameObject.Find("RateUs"));
+        host.ReleaseKey(KeyCode.Escape);
+        host.Frame();
 
         host.Click("SettingsButton");
         host.Frame();

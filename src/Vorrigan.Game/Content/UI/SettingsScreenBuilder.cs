@@ -19,9 +19,9 @@ public static class SettingsScreenBuilder
         var shade = Ui.Fill(canvas.transform, "Settings");
         Ui.Panel(shade, new Color(0, 0, 0, 0.6f));
         var card = Ui.Panel(shade.transform, "Card", Ui.Centre, Vector2.Zero, new Vector2(1200, 690), Ui.Cream, 28).transform;
-        Plain(Ui.Label(card, "Title", "Settings", 44, Ui.Ink, Ui.TopLeft, new Vector2(600, -42), new Vector2(600, 60)));
-        screen.hintText = "Arrows or d-pad to choose and change, Enter or A to pick, Esc or B to go back.";
-        screen.hint = Plain(Ui.Label(card, "Hint", screen.hintText, 20, Grey, Ui.TopLeft, new Vector2(600, -84), new Vector2(1100, 28), bold: false));
+        Plain(Ui.Label(card, "Title", "Settings", 44, Ui.Ink, Ui.TopLeft, new Vector2(600, -36), new Vector2(600, 56)));
+        Plain(Ui.Label(card, "Hint", "Arrows or d-pad to move, left and right to slide, Enter or A to pick, Esc or B to go back.", 20, Grey,
+            Ui.TopLeft, new Vector2(600, -74), new Vector2(1100, 24), bold: false));
         screen.root = shade;
 
         int line = 0;
@@ -45,20 +45,39 @@ public static class SettingsScreenBuilder
 
         float resetY = Y(KeyBindings.Actions.Length + 1) - 8;
         var reset = Ui.Button(card, "ResetKeysButton", "Reset keys", Ui.TopLeft, new Vector2(975, resetY), new Vector2(390, RowHeight + 4), Ui.Berry, null, Icons.Restart, 24);
-        Clickable(screen, reset, screen.Add(new ButtonRow(reset, s =>
+        reset.onClick.AddListener(() =>
         {
+            var s = GameSettings.Current;
             s.Keys.Reset();
             s.NotifyChanged();
             screen.Refresh();
-        })), 0);
-        var back = Ui.Button(card, "BackButton", "Back", Ui.Bottom, new Vector2(0, 48), new Vector2(260, 62), Ui.Leaf, null, Icons.Back, 30);
-        Clickable(screen, back, screen.Add(new ButtonRow(back, _ => screen.Close())), 0);
+        });
+        var back = Ui.Button(card, "BackButton", "Back", Ui.Bottom, new Vector2(0, 48), new Vector2(260, 62), Ui.Leaf, screen.Close, Icons.Back, 30);
+        back.cancel = true;
+        Waiting(screen, shade.transform);
 
         shade.SetActive(false);
         return screen;
     }
 
     static float Y(int line) => Top - line * RowStep;
+
+    /// <summary>
+    /// The cover while a binding waits: nothing on it takes the focus, so the next key goes to the
+    /// binding and not to a button; a click on it keeps the old binding.
+    /// </summary>
+    static void Waiting(SettingsScreen screen, Transform shade)
+    {
+        var cover = Ui.Fill(shade, "Waiting");
+        Ui.Panel(cover, new Color(0, 0, 0, 0.55f));
+        var keep = cover.AddComponent<Button>();
+        keep.navigable = false;
+        keep.onClick.AddListener(screen.StopListening);
+        var box = Ui.Panel(cover.transform, "Box", Ui.Centre, Vector2.Zero, new Vector2(640, 200), Ui.Ink, 24).transform;
+        screen.prompt = Ui.Label(box, "Prompt", "", 30, Ui.Cream, Ui.Centre, Vector2.Zero, new Vector2(580, 160));
+        screen.waiting = cover;
+        cover.SetActive(false);
+    }
 
     static void Label(Transform card, int line, float x, string text, float width = 250) =>
         Plain(Ui.Label(card, text.Replace(" ", "") + "Label", text, 26, Ui.Ink, Ui.TopLeft, new Vector2(x, Y(line)), new Vector2(width, RowHeight), TextAnchor.MiddleLeft));
@@ -78,7 +97,6 @@ public static class SettingsScreenBuilder
         slider.color = Ui.Sky;
         slider.trackColor = new Color(0, 0, 0, 0.15f);
         slider.handleColor = Ui.Ink;
-        slider.highlightColor = Ui.Sun;
         var percent = Plain(Ui.Label(card, name.Replace(" ", "") + "Percent", "", 24, Ui.Ink, Ui.TopLeft, new Vector2(625, Y(line)), new Vector2(80, RowHeight)));
         screen.Add(new SliderRow(slider, percent, get, set, showsSwitch));
     }
