@@ -18,6 +18,7 @@ public abstract class PlayerLocomotion : Behaviour
     internal GameManager? Game;
     internal PlayerCollision? Player;
     internal PlayerButton? PlayButton;
+    ChaseCamera? chase;
 
     /// <summary>Finds the active animal, its mesh and controller, the joystick and the companions.</summary>
     protected void FindParts()
@@ -32,16 +33,19 @@ public abstract class PlayerLocomotion : Behaviour
         Game = FindObjectOfType<GameManager>();
         Player = FindObjectOfType<PlayerCollision>();
         PlayButton = FindObjectOfType<PlayerButton>();
+        chase = FindObjectOfType<ChaseCamera>();
     }
 
     /// <summary>
-    /// The stick's deflection in world axes (x east, y north); nothing while the level is not being
-    /// played, so the animal stands still under the mission, pause and end panels.
+    /// The stick's deflection in world axes (x east, y north), seen from the chase camera when that is
+    /// the player's choice; nothing while the level is not being played, so the animal stands still
+    /// under the mission, pause and end panels.
     /// </summary>
     protected Vector2 Stick()
     {
         if (fixedjoystick is not { } j || !LevelPlay.InPlay(Game)) return Vector2.Zero;
-        return new Vector2(j.Horizontal, j.Vertical);
+        var stick = new Vector2(j.Horizontal, j.Vertical);
+        return chase is { Engaged: true } ? chase.ToWorld(stick) : stick;
     }
 
     /// <summary>True while the stick is away from its centre on either axis.</summary>

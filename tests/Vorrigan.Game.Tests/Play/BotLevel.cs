@@ -7,6 +7,7 @@ using Vorrigan.Game.Content.Bot;
 using Vorrigan.Game.Level;
 using Vorrigan.Game.Menus;
 using Vorrigan.Game.Player;
+using Vorrigan.Game.Settings;
 using Vorrigan.Game.Content.Models;
 
 namespace Vorrigan.Game.Tests.Play;
@@ -33,10 +34,14 @@ sealed class BotLevel : IDisposable
     }
 
     /// <summary>Starts straight in a level with animal 0, as --level N --animal 0 does.</summary>
-    public static BotLevel Start(int level)
+    public static BotLevel Start(int level, Action<GameSettings>? settings = null)
     {
         var run = new BotLevel();
-        using (run.Host.Engine.MakeCurrent()) Prefs.SetInt("Level", level);
+        using (run.Host.Engine.MakeCurrent())
+        {
+            Prefs.SetInt("Level", level);
+            settings?.Invoke(GameSettings.Current);
+        }
         run.Host.Load("MainScene");
         return run;
     }

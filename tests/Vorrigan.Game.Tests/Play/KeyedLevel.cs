@@ -8,6 +8,7 @@ using Vorrigan.Game.Content;
 using Vorrigan.Game.Level;
 using Vorrigan.Game.Menus;
 using Vorrigan.Game.Player;
+using Vorrigan.Game.Settings;
 
 namespace Vorrigan.Game.Tests.Play;
 
@@ -19,11 +20,15 @@ sealed class KeyedLevel : IDisposable
 {
     public readonly HeadlessHost Host;
 
-    public KeyedLevel(int level)
+    public KeyedLevel(int level, Action<GameSettings>? settings = null)
     {
         Host = new HeadlessHost(ads: new NoFillAdNetwork());
         GameScenes.Register(Host.Engine);
-        using (Host.Engine.MakeCurrent()) Prefs.SetInt("Level", level);
+        using (Host.Engine.MakeCurrent())
+        {
+            Prefs.SetInt("Level", level);
+            settings?.Invoke(GameSettings.Current);
+        }
         Host.Load("MainScene");
         using var _ = Host.Engine.MakeCurrent();
         Game = EngineObject.FindObjectOfType<GameManager>()!;

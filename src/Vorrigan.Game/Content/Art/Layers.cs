@@ -6,7 +6,7 @@ public static class Layers
     /// <summary>Animals and people: the minimap shows them as markers, not as models.</summary>
     public const int Creatures = 8;
 
-    /// <summary>Buildings and other walls the follow camera must not end up inside.</summary>
+    /// <summary>Buildings and other walls the camera rises over or comes in front of; all else in its way fades.</summary>
     public const int Walls = 9;
 
     public static void Set(Transform t, int layer)

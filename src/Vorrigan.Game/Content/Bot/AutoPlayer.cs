@@ -18,6 +18,7 @@ public sealed class AutoPlayer : Behaviour
     GameManager game;
     PlayerCollision player;
     Joystick stick;
+    ChaseCamera? chase;
     Button attack;
     BotTargets targets;
     FightingAnimal[] wild = [];
@@ -35,6 +36,7 @@ public sealed class AutoPlayer : Behaviour
         game = FindObjectOfType<GameManager>()!;
         player = FindObjectOfType<PlayerCollision>()!;
         stick = GameObject.Find("Fixed Joystick")!.GetComponent<Joystick>()!;
+        chase = FindObjectOfType<ChaseCamera>();
         attack = game.Player_Buttons[ActionButton.Attack].GetComponent<Button>()!;
         targets = new BotTargets(game.level_no, player);
         wild = FindObjectsOfType<FightingAnimal>();
@@ -80,7 +82,8 @@ public sealed class AutoPlayer : Behaviour
         Unstick(me, ref d);
         if (d.LengthSquared() < 1e-6f) { stick.Steer = null; return; }
         d = Vector2.Normalize(d);
-        stick.Steer = d;
+        // With the chase camera the stick is read from the camera's side.
+        stick.Steer = chase is { Engaged: true } ? StickFrame.FromWorld(d, chase.yaw) : d;
     }
 
     /// <summary>When the animal has hardly moved for a second, it side-steps for a moment.</summary>

@@ -43,6 +43,7 @@ public static class LevelSceneBuilder
 
         var hud = HudBuilder.Build(game, buttons);
         Wire(game, hud);
+        cam.GetComponent<CameraFraming>()!.missionBox = hud.Instruction.transform.FindDescendant("Box") as RectTransform;
 
         var levels = new GameObject("Levels");
         for (int i = 0; i < LevelCount; i++)
@@ -97,7 +98,10 @@ public static class LevelSceneBuilder
         var follow = cam.AddComponent<PlayerCamera>();
         follow.distance = 8.5f;
         follow.height = 4.5f;
-        cam.AddComponent<Behaviours.CameraClearance>();
+        cam.AddComponent<ChaseCamera>();
+        var framing = cam.AddComponent<CameraFraming>();
+        framing.wallMask = 1 << Layers.Walls;
+        framing.creatureMask = 1 << Layers.Creatures;
         return cam;
     }
 
