@@ -11,7 +11,6 @@ using Vorrigan.Game.Settings;
 namespace Vorrigan.Game.Tests.Play;
 
 /// <summary>The level camera as a player meets it: the follow camera by default, the chase camera by choice.</summary>
-[Collection(PlayStatics.Name)]
 public class CameraInPlayTests
 {
     /// <summary>Where the animal's box lies on the screen: the lowest and highest x and y of its corners, and whether all are in front.</summary>
