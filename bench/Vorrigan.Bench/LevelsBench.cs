@@ -103,6 +103,8 @@ public static class LevelsBench
     {
         var play = new Play();
         using var host = new HeadlessHost(data, new NoFillAdNetwork());
+        // The recorder's list of every sound played is for tests; a long play would grow it.
+        host.Backend.Recorder.KeepsHistory = false;
         GameScenes.Register(host.Engine);
         if (copies > 1) host.Engine.Scenes.Register("MainScene", scene => { LevelSceneBuilder.Build(scene); Crowd(copies); });
         using (host.Engine.MakeCurrent())

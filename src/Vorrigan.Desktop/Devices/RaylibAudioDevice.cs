@@ -11,13 +11,15 @@ namespace Vorrigan.Desktop.Devices;
 /// </summary>
 public sealed unsafe class RaylibAudioDevice : IAudioDevice, IDisposable
 {
-    sealed class Voice(AudioClip clip, Sound sound, bool loop) { public AudioClip Clip = clip; public Sound Sound = sound; public bool Loop = loop; }
+    sealed class Voice { public AudioClip Clip = null!; public Sound Sound; public bool Loop; }
 
     readonly Dictionary<AudioClip, Sound> sounds = new(ReferenceEqualityComparer.Instance);
     readonly Dictionary<AudioClip, Stack<Sound>> idle = new(ReferenceEqualityComparer.Instance);
     readonly Dictionary<int, Voice> voices = new();
     readonly List<int> finished = new();
     readonly List<Sound> aliases = new();
+    // Voices that finished, kept for the next sound so that playing one makes no new objects.
+    readonly Stack<Voice> spare = new();
     readonly RecordingAudioDevice silent = new();
     readonly Stopwatch clock = Stopwatch.StartNew();
     double lastUpdate;
@@ -67,7 +69,11 @@ public sealed unsafe class RaylibAudioDevice : IAudioDevice, IDisposable
         var sound = Take(clip);
         Raylib.SetSoundVolume(sound, Math.Clamp(volume, 0f, 1f));
         Raylib.PlaySound(sound);
-        voices[++next] = new Voice(clip, sound, loop);
+        var v = spare.Count > 0 ? spare.Pop() : new Voice();
+        v.Clip = clip;
+        v.Sound = sound;
+        v.Loop = loop;
+        voices[++next] = v;
         return next;
     }
 
@@ -123,6 +129,19 @@ public sealed unsafe class RaylibAudioDevice : IAudioDevice, IDisposable
     {
         if (!idle.TryGetValue(v.Clip, out var pool)) idle[v.Clip] = pool = new Stack<Sound>();
         pool.Push(v.Sound);
+        v.Clip = null!;
+        spare.Push(v);
+    }
+
+    /// <summary>Loads a clip onto the sound card ahead of its first play, so that play only starts it.</summary>
+    public void Prepare(AudioClip clip)
+    {
+        if (!IsReady || clip.samples.Length == 0 || sounds.ContainsKey(clip)) return;
+        var source = Load(clip);
+        sounds[clip] = source;
+        // The loaded sound itself is the first voice, as Take would have made it.
+        if (!idle.TryGetValue(clip, out var pool)) idle[clip] = pool = new Stack<Sound>();
+        pool.Push(source);
     }
 
     static Sound Load(AudioClip clip)

@@ -11,6 +11,8 @@ public interface IAudioDevice
     int Play(AudioClip clip, float volume, bool loop);
     /// <summary>Plays a clip once from a point in the world.</summary>
     int PlayAt(AudioClip clip, float volume, Vector3 position) => Play(clip, volume, false);
+    /// <summary>Readies a clip ahead of its first play (a device that must load sounds does it now).</summary>
+    void Prepare(AudioClip clip) { }
     void Stop(int voice);
     void SetVolume(int voice, float volume);
     bool IsPlaying(int voice);

@@ -15,21 +15,26 @@ public sealed class RecordingAudioDevice : IAudioDevice
         public float Heard => Volume * MasterVolume;
     }
 
-    sealed class Voice(AudioClip clip, double until, bool loop, float volume)
+    sealed class Voice
     {
-        public readonly AudioClip Clip = clip;
-        public readonly double Until = until;
-        public readonly bool Loop = loop;
-        public float Volume = volume;
+        public AudioClip Clip = null!;
+        public double Until;
+        public bool Loop;
+        public float Volume;
     }
 
     readonly Dictionary<int, Voice> voices = new();
+    // Finished voices are kept for the next sound, so playing makes no new objects once a few exist.
+    readonly Stack<Voice> spare = new();
     readonly List<int> finished = new();
     int next;
     double clock;
     float master = 1f;
 
     public List<Played> History { get; } = new(256);
+
+    /// <summary>Whether plays are added to <see cref="History"/>; a long silent run (the benchmark) keeps none.</summary>
+    public bool KeepsHistory { get; set; } = true;
     public bool IsReady => false;
 
     public float MasterVolume
@@ -44,12 +49,20 @@ public sealed class RecordingAudioDevice : IAudioDevice
 
     int Start(AudioClip clip, float volume, bool loop, Vector3? position)
     {
-        History.Add(new Played(clip.name, volume, loop, master) { Position = position });
-        voices[++next] = new Voice(clip, clock + clip.length, loop, volume);
+        if (KeepsHistory) History.Add(new Played(clip.name, volume, loop, master) { Position = position });
+        var v = spare.Count > 0 ? spare.Pop() : new Voice();
+        v.Clip = clip;
+        v.Until = clock + clip.length;
+        v.Loop = loop;
+        v.Volume = volume;
+        voices[++next] = v;
         return next;
     }
 
-    public void Stop(int voice) => voices.Remove(voice);
+    public void Stop(int voice)
+    {
+        if (voices.Remove(voice, out var v)) spare.Push(v);
+    }
 
     public void SetVolume(int voice, float volume)
     {
@@ -90,12 +103,11 @@ public sealed class RecordingAudioDevice : IAudioDevice
     public void Advance(double seconds)
     {
         clock += seconds;
-        if (voices.Count < 64) return;
-        // Forget finished one-shots so a long run does not keep every voice it ever started.
+        // Finished one-shots go back to the spares at once, so the next sound reuses one.
         finished.Clear();
         foreach (var (id, v) in voices)
             if (!v.Loop && v.Until <= clock) finished.Add(id);
-        foreach (var id in finished) voices.Remove(id);
+        foreach (var id in finished) Stop(id);
     }
 
     public void Update() { }

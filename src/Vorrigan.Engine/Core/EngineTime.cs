@@ -47,6 +47,7 @@ public static class Time
     public static float unscaledDeltaTime => T.unscaledDeltaTime;
     public static float fixedDeltaTime => T.fixedDeltaTime;
     public static float time => T.time_;
+    public static double timeAsDouble => T.timeAsDouble;
     public static float unscaledTime => T.unscaledTime_;
     public static float realtimeSinceStartup => T.realtimeSinceStartup;
     public static int frameCount => T.frameCount;

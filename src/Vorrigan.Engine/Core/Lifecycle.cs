@@ -42,11 +42,30 @@ internal sealed class Lifecycle(EngineContext engine)
     public void EndBuild()
     {
         Building = false;
-        buildAwake.Sort(CompareOrder);
+        buildAwake.Sort(ByOrder);
         foreach (var b in buildAwake)
             if (!b.destroyed && b.gameObject.activeInHierarchy) Wake(b);
         buildAwake.Clear();
     }
+
+    // Called straight, not as a method group handed to the guard: that would make a delegate each time.
+    void Call(Behaviour b, string site)
+    {
+        try
+        {
+            switch (site)
+            {
+                case "Awake": b.CallAwake(); break;
+                case "OnEnable": b.CallOnEnable(); break;
+                case "OnDisable": b.CallOnDisable(); break;
+                case "Start": b.CallStart(); break;
+                default: b.CallOnDestroy(); break;
+            }
+        }
+        catch (Exception ex) { engine.Guard.Report(b, site, ex); }
+    }
+
+    static readonly Comparison<Behaviour> ByOrder = CompareOrder;
 
     static int CompareOrder(Behaviour a, Behaviour b)
     {
@@ -59,12 +78,12 @@ internal sealed class Lifecycle(EngineContext engine)
         if (!b.awoken)
         {
             b.awoken = true;
-            engine.Guard.Run(b, "Awake", b.CallAwake);
+            Call(b, "Awake");
         }
         if (b.enabled && !b.enableCalled && !b.destroyed && b.gameObject.activeInHierarchy)
         {
             b.enableCalled = true;
-            engine.Guard.Run(b, "OnEnable", b.CallOnEnable);
+            Call(b, "OnEnable");
             if (b is UI.IFocusable f) engine.UI.AddFocusable(f);
             if (!b.started) pendingStart.Add(b);
         }
@@ -75,7 +94,7 @@ internal sealed class Lifecycle(EngineContext engine)
         if (!b.enableCalled) return;
         b.enableCalled = false;
         if (b is UI.IFocusable f) engine.UI.RemoveFocusable(f);
-        engine.Guard.Run(b, "OnDisable", b.CallOnDisable);
+        Call(b, "OnDisable");
     }
 
     public void RefreshActive(GameObject go)
@@ -114,12 +133,12 @@ internal sealed class Lifecycle(EngineContext engine)
             startBatch.Clear();
             startBatch.AddRange(pendingStart);
             pendingStart.Clear();
-            startBatch.Sort(CompareOrder);
+            startBatch.Sort(ByOrder);
             foreach (var b in startBatch)
             {
                 if (b.started || b.destroyed || !b.isActiveAndEnabled) continue;
                 b.started = true;
-                engine.Guard.Run(b, "Start", b.CallStart);
+                Call(b, "Start");
                 if (b.traits.HasUpdate) Insert(updates, b);
                 if (b.traits.HasFixedUpdate) Insert(fixedUpdates, b);
                 if (b.traits.HasLateUpdate) Insert(lateUpdates, b);
@@ -234,7 +253,7 @@ internal sealed class Lifecycle(EngineContext engine)
             Sleep(b);
             engine.Coroutines.StopAll(b);
             engine.Invokes.CancelAllOf(b);
-            if (b.awoken) engine.Guard.Run(b, "OnDestroy", b.CallOnDestroy);
+            if (b.awoken) Call(b, "OnDestroy");
         }
         c.destroyed = true;
         if (detach) c.gameObject.components.Remove(c);

@@ -96,7 +96,7 @@ public class PlayerCollision : Behaviour
     public bool hitprop;
     public bool hithuman;
     public bool hitcar;
-    internal bool alreadyHit;
+    internal bool alreadyHit => Impacts.Latched;
     internal float force = 300f;
     public float speed = 10f;
     public GameObject? cameraRotate;
@@ -208,6 +208,8 @@ public class PlayerCollision : Behaviour
             case 7: isRunFast7 = value; break;
         }
     }
+
+    protected override void Update() => Impacts.Tick();
 
     protected override void OnControllerColliderHit(ControllerColliderHit hit) => Impacts.Contact(hit.gameObject);
     protected override void OnTriggerEnter(Collider other) => Zones.Enter(other.gameObject);

@@ -1,4 +1,3 @@
-using System.Collections;
 using Vorrigan.Game.Creatures.Civilians;
 using Vorrigan.Game.Level;
 
@@ -6,7 +5,8 @@ namespace Vorrigan.Game.Player;
 
 /// <summary>
 /// The player animal's blows: contacts of its controller with targets, vehicles and street props, behind a
-/// 0.5 s latch so that a held contact deals one blow per half second.
+/// 0.5 s latch so that a held contact deals one blow per half second. What a blow sets going for later
+/// waits in a small queue of deadlines that the player's update runs, so blows make no new objects.
 /// </summary>
 internal sealed class PlayerImpacts(PlayerCollision pc)
 {
@@ -16,26 +16,60 @@ internal sealed class PlayerImpacts(PlayerCollision pc)
 
     const float HeavyStep = 0.1f;
     const float OneBlow = 1f;
+    const float Latch = 0.5f, HeavyHitFor = 0.5f, HumanFor = 1f, CarFor = 0.5f, PropFor = 2f;
+
+    enum After { HeavyHitEnds, HumanDone, CarDone, PropDone }
+
+    // What waits, in the order it was set; a handful at most, since blows are half a second apart.
+    readonly (After What, double At, Behaviour? Heavy)[] due = new (After, double, Behaviour?)[32];
+    int count;
+    double latchUntil = double.NegativeInfinity;
+
+    /// <summary>Whether the 0.5 s latch after a blow still holds off the next.</summary>
+    internal bool Latched => Time.timeAsDouble < latchUntil - 1e-6;
 
     internal void Contact(GameObject other)
     {
         // Nothing is struck while the level stands still (a car may still touch the waiting animal).
-        if (pc.alreadyHit || !LevelPlay.InPlay(pc.Game)) return;
+        if (Latched || !LevelPlay.InPlay(pc.Game)) return;
         for (int i = 0; i < Tags.Length; i++)
         {
             if (!other.CompareTag(Tags[i])) continue;
-            pc.alreadyHit = true;
-            pc.StartCoroutine(AlreadyHit());
+            latchUntil = Time.timeAsDouble + Latch;
             if (i < 8) Blow(7 - i);
             else if (i == 8) Vehicle(other);
             else Prop(other);
         }
     }
 
-    IEnumerator AlreadyHit()
+    void Later(After what, float seconds, Behaviour? heavy = null)
     {
-        yield return new WaitForSeconds(0.5f);
-        pc.alreadyHit = false;
+        // Full: the oldest has waited longest; run it now rather than lose it.
+        if (count == due.Length) RunAt(0);
+        due[count++] = (what, Time.timeAsDouble + seconds, heavy);
+    }
+
+    /// <summary>Runs what has fallen due; called once a frame by the player.</summary>
+    internal void Tick()
+    {
+        double now = Time.timeAsDouble + 1e-6;
+        for (int i = 0; i < count;)
+            if (due[i].At <= now) RunAt(i);
+            else i++;
+    }
+
+    void RunAt(int i)
+    {
+        var (what, _, heavy) = due[i];
+        Array.Copy(due, i + 1, due, i, count - i - 1);
+        due[--count] = default;
+        switch (what)
+        {
+            case After.HeavyHitEnds: if (heavy.IsAlive()) TargetParts.SetHit(heavy!, false); break;
+            case After.HumanDone: pc.hithuman = false; break;
+            case After.CarDone: CarDone(); break;
+            case After.PropDone: PropDone(); break;
+        }
     }
 
     void Blow(int slot)
@@ -54,14 +88,8 @@ internal sealed class PlayerImpacts(PlayerCollision pc)
         if (row.Kind == TargetKind.Heavy)
         {
             TargetParts.SetHit(controller, true);
-            pc.StartCoroutine(PlayerHit(controller));
+            Later(After.HeavyHitEnds, HeavyHitFor, controller);
         }
-    }
-
-    IEnumerator PlayerHit(Behaviour heavy)
-    {
-        yield return new WaitForSeconds(0.5f);
-        TargetParts.SetHit(heavy, false);
     }
 
     void Kill(RosterRow row, int slot, Behaviour controller)
@@ -111,9 +139,9 @@ internal sealed class PlayerImpacts(PlayerCollision pc)
         EngineObject.Destroy(body);
 
         game.destroy_no_human--;
-        game.DestroyNo_Human.text = game.destroy_no_human.ToString();
+        game.DestroyNo_Human.text = CountText.Of(game.destroy_no_human);
         pc.hithuman = true;
-        pc.StartCoroutine(DestroyFalse2());
+        Later(After.HumanDone, HumanFor);
     }
 
     void KillHeavy(GameObject body, Cast who, int slot, Behaviour controller)
@@ -131,12 +159,6 @@ internal sealed class PlayerImpacts(PlayerCollision pc)
         else pc.enemyEat1 = true;
     }
 
-    IEnumerator DestroyFalse2()
-    {
-        yield return new WaitForSeconds(1f);
-        pc.hithuman = false;
-    }
-
     void Sink(GameObject struck) => struck.transform.position -= new Vector3(0f, pc.speed * Time.deltaTime, 0f);
 
     void Vehicle(GameObject car)
@@ -149,22 +171,21 @@ internal sealed class PlayerImpacts(PlayerCollision pc)
         if (game.destroy_no_car > 0)
         {
             game.destroy_no_car--;
-            game.DestroyNo_Car.text = game.destroy_no_car.ToString();
+            game.DestroyNo_Car.text = CountText.Of(game.destroy_no_car);
         }
         pc.hitprop = true;
-        pc.StartCoroutine(DestroyFalse1());
+        Later(After.CarDone, CarFor);
     }
 
-    IEnumerator DestroyFalse1()
+    void CarDone()
     {
-        yield return new WaitForSeconds(0.5f);
         pc.hitprop = false;
         var game = pc.Game!;
-        if (LevelTable.IconOf(game.level_no) != LevelRow.Vehicles) yield break;
+        if (LevelTable.IconOf(game.level_no) != LevelRow.Vehicles) return;
         if (Roster.SlotsNeeded(game.level_no) == 0)
         {
             if (game.destroy_no_car <= 0) pc.SuccessSequence();
-            yield break;
+            return;
         }
         // A vehicle level with targets is won by its vehicles alone too; slot 5's flag records that they are done.
         if (game.destroy_no_car <= 0) pc.PlayButton!.eat5 = 1;
@@ -180,15 +201,14 @@ internal sealed class PlayerImpacts(PlayerCollision pc)
         if (game.destroy_no_prop > 0)
         {
             game.destroy_no_prop--;
-            game.DestroyNo_Prop.text = game.destroy_no_prop.ToString();
+            game.DestroyNo_Prop.text = CountText.Of(game.destroy_no_prop);
         }
         pc.hitprop = true;
-        pc.StartCoroutine(DestroyFalse());
+        Later(After.PropDone, PropFor);
     }
 
-    IEnumerator DestroyFalse()
+    void PropDone()
     {
-        yield return new WaitForSeconds(2f);
         pc.hitprop = false;
         if (pc.Game!.destroy_no_prop <= 0) pc.SuccessSequence();
     }

@@ -23,6 +23,20 @@ public static class Sounds
 
     public static AudioClip Thud => thud ??= Make("Thud", 0.3f, (t, r) => MathF.Sin(t * (90 - 120 * t) * MathF.Tau) * Decay(t, 14) * 0.9f);
 
+    /// <summary>
+    /// Makes the level's sounds now and hands them to the device, so that the first roar or crash of
+    /// play neither synthesises nor loads anything.
+    /// </summary>
+    public static void Prepare(IAudioDevice device)
+    {
+        device.Prepare(Click);
+        device.Prepare(Roar);
+        device.Prepare(Bite);
+        device.Prepare(Crash);
+        device.Prepare(Step);
+        device.Prepare(Thud);
+    }
+
     /// <summary>A cheerful eight-bar loop for the menus.</summary>
     public static AudioClip Music => music ??= MakeMusic();
 

@@ -14,9 +14,6 @@ public abstract class FightingAnimal : Behaviour
     public const float CheckInterval = 0.5f;
     public const float ContactGuard = 0.5f;
 
-    // Contacts come about twice a second in a fight; the guard's wait is shared, not made each time.
-    static readonly WaitForSeconds GuardWait = new(ContactGuard);
-
     public Animator m_animator;
     public GameObject[] Player = [];
     public GameObject?[] Player1 = [];
@@ -35,7 +32,9 @@ public abstract class FightingAnimal : Behaviour
     public bool enemyIdle;
     public bool enemyAttack;
     public bool playerHit;
-    bool alreadyHit;
+    // Contacts come about twice a second in a fight: the guard is a deadline, not a routine made each time.
+    double guardUntil = double.NegativeInfinity;
+    bool alreadyHit => Time.timeAsDouble < guardUntil - 1e-6;
     public GameObject HealthBar;
     public GameObject cameraRotate;
 
@@ -124,8 +123,7 @@ public abstract class FightingAnimal : Behaviour
     internal void Contact(GameObject other)
     {
         if (alreadyHit || !other.CompareTag("Player") || !Biting) return;
-        alreadyHit = true;
-        StartCoroutine(AlreadyHit());
+        guardUntil = Time.timeAsDouble + ContactGuard;
         if (enemyAttack && Game is not null)
         {
             var life = Game.playerLife;
@@ -139,13 +137,6 @@ public abstract class FightingAnimal : Behaviour
 
     /// <summary>Bites count only while the level is played and not paused.</summary>
     internal bool Biting => LevelPlay.InPlay(Game) && playercol is not { isPause: true };
-
-    /// <summary>Contact guard: holds off further contacts for half a second.</summary>
-    public IEnumerator AlreadyHit()
-    {
-        yield return GuardWait;
-        alreadyHit = false;
-    }
 
     void Kill()
     {
