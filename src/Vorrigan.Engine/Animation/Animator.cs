@@ -134,6 +134,21 @@ public sealed class Animator : Behaviour
         return pose;
     }
 
-    protected override void OnEnable() => gameObject.context.Animation.Add(this);
+    protected override void OnEnable()
+    {
+        PrepareClips();
+        gameObject.context.Animation.Add(this);
+    }
+
+    /// <summary>
+    /// Finds the rig parts of every clip of the controller now (an inactive body waiting to be shown
+    /// can be readied at build), rather than the first time each clip plays in the middle of a game.
+    /// </summary>
+    public void PrepareClips()
+    {
+        if (controllerValue is not { } c) return;
+        foreach (var state in c.States)
+            if (state.Clip is RigClip clip) PoseFor(clip);
+    }
     protected override void OnDisable() => gameObject.context.Animation.Remove(this);
 }

@@ -218,42 +218,35 @@ public class PlayerCollision : Behaviour
     // Zones entered while creeping are noticed only once the animal is close enough or stands up.
     protected override void FixedUpdate() => zones?.Tick();
 
-    public void BoxIsTigger() => StartCoroutine(Complete(0));
-    public void BoxIsTigger1() => StartCoroutine(Complete(1));
-    public void BoxIsTigger2() => StartCoroutine(Complete(2));
-    public void BoxIsTigger3() => StartCoroutine(Complete(3));
-    public void BoxIsTigger4() => StartCoroutine(Complete(4));
-    public void BoxIsTigger5() => StartCoroutine(Complete(5));
-    public void BoxIsTigger6() => StartCoroutine(Complete(6));
-    public void BoxIsTigger7() => StartCoroutine(Complete(7));
+    public void BoxIsTigger() => CompleteSlot(0);
+    public void BoxIsTigger1() => CompleteSlot(1);
+    public void BoxIsTigger2() => CompleteSlot(2);
+    public void BoxIsTigger3() => CompleteSlot(3);
+    public void BoxIsTigger4() => CompleteSlot(4);
+    public void BoxIsTigger5() => CompleteSlot(5);
+    public void BoxIsTigger6() => CompleteSlot(6);
+    public void BoxIsTigger7() => CompleteSlot(7);
 
-    /// <summary>Starts the completion routine of target slot k.</summary>
-    internal void CompleteSlot(int slot) => StartCoroutine(Complete(slot));
+    /// <summary>Starts the completion of target slot k: it counts a second later.</summary>
+    internal void CompleteSlot(int slot) => Impacts.Complete(slot);
 
-    // A slot's kill counts a second later; each routine re-reads every flag, so the last one declares success.
-    IEnumerator Complete(int slot)
+    // Each completion re-reads every flag, so the last one declares success.
+    internal void SlotDone(int slot)
     {
-        yield return new WaitForSeconds(1f);
         int level = Game!.level_no;
         int needed = Roster.SlotsNeeded(level);
-        if (slot >= needed) yield break;
+        if (slot >= needed) return;
         PlayButton!.MarkDone(slot);
         // Heavy targets that count are the river's hippos: their bodies go.
         if (Roster.Of(level, slot) is { Kind: TargetKind.Heavy } row)
         {
             var body = row.ObjectIn(this);
             body.GetComponent<CapsuleCollider>()!.enabled = false;
-            StartCoroutine(RemoveBody(body));
+            Impacts.RemoveBody(body);
         }
         for (int k = 0; k < needed; k++)
-            if (!PlayButton.IsDone(k)) yield break;
+            if (!PlayButton.IsDone(k)) return;
         SuccessSequence();
-    }
-
-    IEnumerator RemoveBody(GameObject body)
-    {
-        yield return new WaitForSeconds(3f);
-        Destroy(body);
     }
 
     /// <summary>Declares the level won and starts this component's success routine.</summary>

@@ -16,12 +16,14 @@ internal sealed class PlayerImpacts(PlayerCollision pc)
 
     const float HeavyStep = 0.1f;
     const float OneBlow = 1f;
-    const float Latch = 0.5f, HeavyHitFor = 0.5f, HumanFor = 1f, CarFor = 0.5f, PropFor = 2f;
+    const float Latch = 0.5f, HeavyHitFor = 0.5f, HumanFor = 1f, CarFor = 0.5f, PropFor = 2f, SlotFor = 1f, BodyFor = 3f;
 
-    enum After { HeavyHitEnds, HumanDone, CarDone, PropDone }
+    enum After { HeavyHitEnds, HumanDone, CarDone, PropDone, SlotDone, BodyGone }
+
+    readonly record struct Due(After What, double At, Behaviour? Heavy = null, GameObject? Body = null, int Slot = 0);
 
     // What waits, in the order it was set; a handful at most, since blows are half a second apart.
-    readonly (After What, double At, Behaviour? Heavy)[] due = new (After, double, Behaviour?)[32];
+    readonly Due[] due = new Due[32];
     int count;
     double latchUntil = double.NegativeInfinity;
 
@@ -42,11 +44,19 @@ internal sealed class PlayerImpacts(PlayerCollision pc)
         }
     }
 
-    void Later(After what, float seconds, Behaviour? heavy = null)
+    /// <summary>Target slot k's kill counts a second from now.</summary>
+    internal void Complete(int slot) => Later(new Due(After.SlotDone, Time.timeAsDouble + SlotFor, Slot: slot));
+
+    /// <summary>A dead body that stays in the way goes three seconds from now.</summary>
+    internal void RemoveBody(GameObject body) => Later(new Due(After.BodyGone, Time.timeAsDouble + BodyFor, Body: body));
+
+    void Later(After what, float seconds, Behaviour? heavy = null) => Later(new Due(what, Time.timeAsDouble + seconds, heavy));
+
+    void Later(in Due d)
     {
         // Full: the oldest has waited longest; run it now rather than lose it.
         if (count == due.Length) RunAt(0);
-        due[count++] = (what, Time.timeAsDouble + seconds, heavy);
+        due[count++] = d;
     }
 
     /// <summary>Runs what has fallen due; called once a frame by the player.</summary>
@@ -60,15 +70,17 @@ internal sealed class PlayerImpacts(PlayerCollision pc)
 
     void RunAt(int i)
     {
-        var (what, _, heavy) = due[i];
+        var d = due[i];
         Array.Copy(due, i + 1, due, i, count - i - 1);
         due[--count] = default;
-        switch (what)
+        switch (d.What)
         {
-            case After.HeavyHitEnds: if (heavy.IsAlive()) TargetParts.SetHit(heavy!, false); break;
+            case After.HeavyHitEnds: if (d.Heavy.IsAlive()) TargetParts.SetHit(d.Heavy!, false); break;
             case After.HumanDone: pc.hithuman = false; break;
             case After.CarDone: CarDone(); break;
             case After.PropDone: PropDone(); break;
+            case After.SlotDone: pc.SlotDone(d.Slot); break;
+            case After.BodyGone: if (d.Body.IsAlive()) EngineObject.Destroy(d.Body); break;
         }
     }
 
