@@ -58,38 +58,77 @@ public sealed class PrefsStore
         Save();
     }
 
+    /// <summary>The last good copy, kept beside the store after every load that went well.</summary>
+    public static string BackupOf(string file) => file + ".bak";
+
+    /// <summary>
+    /// Reads the store. A damaged store is set aside and the last good copy takes its place; a newer
+    /// format is read as far as it goes and left as it is. After a good load the store is copied to
+    /// the backup.
+    /// </summary>
     void Load(string file)
     {
-        if (!File.Exists(file)) return;
-        try
+        var main = PrefsReader.ReadFile(file, format);
+        if (main is null or { Kind: PrefsReadKind.Damaged })
         {
-            using var doc = JsonDocument.Parse(File.ReadAllBytes(file));
-            var root = doc.RootElement;
-            if (root.GetProperty("format").GetString() != format) throw new FormatException("unknown format");
-            foreach (var p in root.GetProperty("int").EnumerateObject()) ints[p.Name] = p.Value.GetInt32();
-            foreach (var p in root.GetProperty("float").EnumerateObject())
-                floats[p.Name] = p.Value.ValueKind == JsonValueKind.String
-                    ? float.Parse(p.Value.GetString()!, NumberStyles.Float, CultureInfo.InvariantCulture)
-                    : p.Value.GetSingle();
+            if (main is not null) SetAside(file, main.Damage!);
+            var backup = PrefsReader.ReadFile(BackupOf(file), format);
+            if (backup is { Kind: PrefsReadKind.Read })
+            {
+                Take(backup, BackupOf(file));
+                status.RestoredFromBackup = true;
+                log.Warning($"The saved preferences were restored from the backup '{BackupOf(file)}'.");
+                Save();
+                return;
+            }
+            if (backup is { Kind: PrefsReadKind.Damaged }) SetAside(BackupOf(file), backup.Damage!);
+            if (main is not null) log.Warning("No good backup was found; starting with empty preferences.");
+            return;
         }
-        catch (Exception ex) when (ex is JsonException or FormatException or InvalidOperationException or KeyNotFoundException or IOException or UnauthorizedAccessException)
+        Take(main, file);
+        if (main.Kind == PrefsReadKind.Newer)
         {
-            ints.Clear();
-            floats.Clear();
-            // The time stamp keeps every damaged copy: a second one in the same run gets its own name.
-            string aside = $"{file}.damaged-{DateTime.UtcNow:yyyyMMdd'T'HHmmssfff'Z'}";
-            try { File.Move(file, aside, overwrite: false); }
-            catch (Exception moveError) when (moveError is IOException or UnauthorizedAccessException) { aside = "(could not be moved)"; }
-            log.Warning($"The saved preferences were damaged ({ex.GetType().Name}) and have been moved to '{aside}'; starting with empty preferences.");
+            readOnly = true;
+            status.ReportCannotSave("it was saved by a newer version, which this one will not overwrite");
+            return;
+        }
+        WriteBackup(file);
+    }
+
+    void Take(PrefsRead read, string file)
+    {
+        foreach (var (k, v) in read.Ints) ints[k] = v;
+        foreach (var (k, v) in read.Floats) floats[k] = v;
+        foreach (var problem in read.Problems) log.Warning($"In '{file}': {problem}.");
+    }
+
+    void SetAside(string file, string why)
+    {
+        // The time stamp keeps every damaged copy: a second one in the same run gets its own name.
+        string aside = $"{file}.damaged-{DateTime.UtcNow:yyyyMMdd'T'HHmmssfff'Z'}";
+        try { File.Move(file, aside, overwrite: false); }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException) { aside = $"(it could not be moved: {ex.Message})"; }
+        log.Warning($"The saved preferences '{file}' were damaged ({why}) and have been set aside as '{aside}'.");
+    }
+
+    void WriteBackup(string file)
+    {
+        try { Write(BackupOf(file)); }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            log.Warning($"The backup '{BackupOf(file)}' could not be written: {ex.Message}");
         }
     }
+
+    /// <summary>Set for a store of a newer format: values change in memory only.</summary>
+    bool readOnly;
 
     bool saveFailed;
 
     /// <summary>Writes the whole store; a failure (full or read-only disk) keeps the values in memory and is said once.</summary>
     void Save()
     {
-        if (path is null) return;
+        if (path is null || readOnly) return;
         try
         {
             Write(path);
@@ -103,7 +142,7 @@ public sealed class PrefsStore
         }
     }
 
-    void Write(string path)
+    void Write(string file)
     {
         var buffer = new System.Buffers.ArrayBufferWriter<byte>(256);
         using (var w = new Utf8JsonWriter(buffer))
@@ -123,7 +162,7 @@ public sealed class PrefsStore
             w.WriteEndObject();
             w.WriteEndObject();
         }
-        var written = SafeFile.Write(path, buffer.WrittenSpan);
+        var written = SafeFile.Write(file, buffer.WrittenSpan);
         if (written.Note is { } note) log.Warning(note);
     }
 }

@@ -16,6 +16,19 @@ public sealed class StorageStatus
         CannotSave?.Invoke(CannotSaveReason);
     }
 
+    /// <summary>Set when the store was damaged and its last good copy put in its place.</summary>
+    public bool RestoredFromBackup { get; set; }
+
+    bool restoredTold;
+
+    /// <summary>True the first time it is asked after a restore, so the player is told once.</summary>
+    public bool TellRestored()
+    {
+        if (!RestoredFromBackup || restoredTold) return false;
+        restoredTold = true;
+        return true;
+    }
+
     /// <summary>The line the window shows for <paramref name="reason"/>.</summary>
     public static string CannotSaveText(string reason) => $"Your progress cannot be saved: {reason}.";
 }

@@ -52,7 +52,10 @@ public class Mainmenu : Behaviour
         RateUs.SetActive(false);
         ads.Begin(this, new AdUnits(adUnitIdInterstitial, Mrec: MrecAdUnitId), OnInterstitialClosed);
         StartCoroutine(PlayMode());
+        if (EngineContext.Current.Storage.TellRestored()) EngineContext.Current.Platform.ShowToast(RestoredNotice);
     }
+
+    public const string RestoredNotice = "Your progress was restored from a backup.";
 
     protected override void Update()
     {

@@ -49,34 +49,117 @@ public sealed class PrefsStoreTests : IDisposable
         Assert.False(reopened.HasKey("CarMinutes4"));
     }
 
+    const string Good = """{"format":"prefs-1","int":{"Level":3,"SavedLevel":4,"TotalScore":1800},"float":{"CarMinutes4":1.5}}""";
+
     public static TheoryData<string, string> Damaged => new()
     {
         { "empty", "" },
         { "truncated", """{"format":"prefs-1","int":{"Level":3,"Tot""" },
         { "garbage", "\u0001\u0002not json at all" },
         { "not an object", "[1, 2, 3]" },
+        { "no format", """{"int":{"Level":3},"float":{}}""" },
         { "another format", """{"format":"something-else","int":{},"float":{}}""" },
-        { "wrong value", """{"format":"prefs-1","int":{"Level":"three"},"float":{}}""" },
-        { "too big", """{"format":"prefs-1","int":{"Level":99999999999},"float":{}}""" },
+        { "an older name", """{"format":"prefs-0","int":{},"float":{}}""" },
+        { "over a megabyte", """{"format":"prefs-1","int":{"Level":3},"pad":" """ + new string(' ', 1024 * 1024) + "\"}" },
     };
 
     [Theory]
     [MemberData(nameof(Damaged))]
-    public void ADamagedFileIsMovedAsideOnceAndTheStoreStartsEmpty(string what, string content)
+    public void ADamagedStoreIsSetAsideAndTheLastGoodCopyRestored(string what, string content)
     {
+        File.WriteAllText(File_, Good);
+        var status = new StorageStatus();
+        new PrefsStore(File_, log, status); // a good load leaves a backup
+        Assert.False(status.RestoredFromBackup);
         File.WriteAllText(File_, content);
-        var store = new PrefsStore(File_, log);
 
-        Assert.Equal(0, store.GetInt("Level"));
-        Assert.False(File.Exists(File_), what);
+        var store = new PrefsStore(File_, log, status);
+
+        Assert.True(status.RestoredFromBackup, what);
+        Assert.Equal((3, 4, 1800, 1.5f), (store.GetInt("Level"), store.GetInt("SavedLevel"), store.GetInt("TotalScore"), store.GetFloat("CarMinutes4")));
         var aside = Assert.Single(Directory.GetFiles(folder, "prefs.json.damaged-*"));
         Assert.Matches(@"prefs\.json\.damaged-\d{8}T\d{9}Z$", aside);
         Assert.Equal(content, File.ReadAllText(aside));
         Assert.Equal(1, log.CountContaining("damaged"));
+        // The restored copy is the store again, so the next start is an ordinary one.
+        var next = new StorageStatus();
+        Assert.Equal(3, new PrefsStore(File_, log, next).GetInt("Level"));
+        Assert.False(next.RestoredFromBackup);
+        Assert.Null(next.CannotSaveReason);
+    }
+
+    [Fact]
+    public void WithoutAGoodBackupADamagedStoreStartsEmptyAndBothAreKeptAside()
+    {
+        File.WriteAllText(File_, "garbage");
+        File.WriteAllText(PrefsStore.BackupOf(File_), "[]");
+        var status = new StorageStatus();
+        var store = new PrefsStore(File_, log, status);
+        Assert.False(status.RestoredFromBackup);
+        Assert.False(store.HasKey("Level"));
+        Assert.Equal(2, Directory.GetFiles(folder, "*.damaged-*").Length);
 
         store.SetInt("Level", 2);
         Assert.Equal(2, new PrefsStore(File_, log).GetInt("Level"));
-        Assert.Equal(1, log.CountContaining("damaged"));
+    }
+
+    [Fact]
+    public void ALinkInPlaceOfTheStoreIsDamageAndItsTargetIsNeitherReadNorWritten()
+    {
+        File.WriteAllText(File_, Good);
+        new PrefsStore(File_, log);
+        File.Delete(File_);
+        var outside = Path.Combine(folder, "outside.json");
+        File.WriteAllText(outside, """{"format":"prefs-1","int":{"Level":9},"float":{}}""");
+        File.CreateSymbolicLink(File_, outside);
+
+        var store = new PrefsStore(File_, log);
+        Assert.Equal(3, store.GetInt("Level"));
+        store.SetInt("Level", 5);
+        Assert.Null(new FileInfo(File_).LinkTarget);
+        Assert.Contains("\"Level\":9", File.ReadAllText(outside));
+    }
+
+    [Fact]
+    public void ABadValueCostsOnlyItsKeyAndIsLogged()
+    {
+        // A byte-order mark, as an editor may add; a float, a string, an out-of-range number, a
+        // key saved twice, a non-finite float written as text, and a section of the wrong shape.
+        File.WriteAllText(File_, "\uFEFF" + """
+            {"format":"prefs-1",
+             "int":{"Level":1.5,"SavedLevel":6,"TotalScore":"1800","car1":99999999999,"car2":1,"Eating":true,"Twice":1},
+             "float":{"CarMinutes4":2.5,"Odd":"NaN","Bad":"fast","Twice":2.5},
+             "extra":{"ignored":1}}
+            """, new System.Text.UTF8Encoding(false));
+        var store = new PrefsStore(File_, log);
+
+        Assert.Equal((6, 1, 2.5f), (store.GetInt("SavedLevel"), store.GetInt("car2"), store.GetFloat("CarMinutes4")));
+        Assert.True(float.IsNaN(store.GetFloat("Odd")));
+        foreach (var bad in new[] { "Level", "TotalScore", "car1", "Eating", "Bad" })
+        {
+            Assert.False(store.HasKey(bad), bad);
+            Assert.Equal(1, log.CountContaining($"'{bad}'"));
+        }
+        Assert.Equal(2.5f, store.GetFloat("Twice"));
+        Assert.Equal(0, store.GetInt("Twice"));
+        Assert.Equal(0, log.CountContaining("damaged"));
+        Assert.Empty(Directory.GetFiles(folder, "*.damaged-*"));
+    }
+
+    [Fact]
+    public void ANewerFormatIsReadButNeverOverwritten()
+    {
+        const string newer = """{"format":"prefs-2","int":{"Level":4,"TotalScore":600},"float":{},"more":[1,2]}""";
+        File.WriteAllText(File_, newer);
+        var status = new StorageStatus();
+        var store = new PrefsStore(File_, log, status);
+
+        Assert.Equal((4, 600), (store.GetInt("Level"), store.GetInt("TotalScore")));
+        Assert.Contains("newer version", status.CannotSaveReason);
+        store.SetInt("TotalScore", 1200);
+        Assert.Equal(1200, store.GetInt("TotalScore")); // this run goes on in memory
+        Assert.Equal(newer, File.ReadAllText(File_));
+        Assert.False(File.Exists(PrefsStore.BackupOf(File_)));
     }
 
     [Fact]
