@@ -12,7 +12,7 @@ namespace Vorrigan.Gallery;
 /// </summary>
 public static class Program
 {
-    const string Usage = "Usage: Gallery [--out DIR] [--sheet animals|vehicles|city] [--pose Idle|Walk|Run|...] [--window WxH] [--items NAME,NAME]";
+    const string Usage = "Usage: Gallery [--out DIR] [--sheet animals|vehicles|city] [--pose Idle|Walk|Run|...] [--window WxH] [--items NAME;NAME]";
 
     public static int Main(string[] args)
     {
@@ -27,7 +27,7 @@ public static class Program
                 case "--out": output = args[i + 1]; break;
                 case "--sheet": only = args[i + 1]; break;
                 case "--pose": pose = args[i + 1]; break;
-                case "--items": items = new HashSet<string>(args[i + 1].Split(','), StringComparer.OrdinalIgnoreCase); break;
+                case "--items": items = new HashSet<string>(args[i + 1].Split(';'), StringComparer.OrdinalIgnoreCase); break;
                 case "--window":
                     var wh = args[i + 1].Split('x');
                     width = int.Parse(wh[0], CultureInfo.InvariantCulture);

@@ -81,6 +81,7 @@ public static class CityBuilder
             Road(b, new Vector3(0, 0, CityPlan.CityMaxZ), new Vector3(0, 0, 140), asphalt, line, kerb);
             // The riverside road for the vehicle level on the river.
             Road(b, new Vector3(-150, 0, -86), new Vector3(150, 0, -86), asphalt, line, kerb);
+            Pavements(b);
             // Church square paving.
             b.Quad(new Vector3(-30, 0.02f, 132), new Vector3(-30, 0.02f, 178), new Vector3(30, 0.02f, 178), new Vector3(30, 0.02f, 132), C(0xC8BFAE));
         });
@@ -88,6 +89,45 @@ public static class CityBuilder
     }
 
     const float RoadWidthHalf = CityPlan.RoadWidth / 2;
+    const float PavementWidth = 3.2f, PavementHeight = 0.07f;
+
+    /// <summary>
+    /// Raised pavements with a kerb along both sides of every city street, broken at the junctions, and
+    /// zebra crossings over each street where it meets another.
+    /// </summary>
+    static void Pavements(MeshBuilder b)
+    {
+        var slab = C(0xC9C5BC);
+        var kerb = C(0xE2DED4);
+        var stripe = C(0xF4F2EA);
+        float off = RoadWidthHalf + PavementWidth / 2;
+        for (int i = 0; i < CityPlan.StreetsX.Length; i++)
+            for (int j = 0; j + 1 < CityPlan.StreetsZ.Length; j++)
+            {
+                float z0 = CityPlan.StreetsZ[j] + RoadWidthHalf, z1 = CityPlan.StreetsZ[j + 1] - RoadWidthHalf;
+                foreach (float side in (ReadOnlySpan<float>)[-1, 1])
+                    b.Box(new Vector3(CityPlan.StreetsX[i] + side * off, PavementHeight / 2, (z0 + z1) / 2), new Vector3(PavementWidth, PavementHeight, z1 - z0), kerb, slab, bottom: false);
+            }
+        for (int j = 0; j < CityPlan.StreetsZ.Length; j++)
+            for (int i = 0; i + 1 < CityPlan.StreetsX.Length; i++)
+            {
+                float x0 = CityPlan.StreetsX[i] + RoadWidthHalf, x1 = CityPlan.StreetsX[i + 1] - RoadWidthHalf;
+                foreach (float side in (ReadOnlySpan<float>)[-1, 1])
+                    b.Box(new Vector3((x0 + x1) / 2, PavementHeight / 2, CityPlan.StreetsZ[j] + side * off), new Vector3(x1 - x0, PavementHeight, PavementWidth), kerb, slab, bottom: false);
+            }
+        // Zebra crossings just outside each junction, over the street running away from it.
+        const float y = 0.05f;
+        foreach (float x in CityPlan.StreetsX)
+            foreach (float z in CityPlan.StreetsZ)
+                foreach (float side in (ReadOnlySpan<float>)[-1, 1])
+                    for (float s = -RoadWidthHalf + 0.8f; s < RoadWidthHalf - 0.5f; s += 1.4f)
+                    {
+                        float along = z + side * (RoadWidthHalf + 1.6f);
+                        b.Quad(new Vector3(x + s, y, along - 1.2f), new Vector3(x + s, y, along + 1.2f), new Vector3(x + s + 0.7f, y, along + 1.2f), new Vector3(x + s + 0.7f, y, along - 1.2f), stripe);
+                        float across = x + side * (RoadWidthHalf + 1.6f);
+                        b.Quad(new Vector3(across - 1.2f, y, z + s + 0.7f), new Vector3(across + 1.2f, y, z + s + 0.7f), new Vector3(across + 1.2f, y, z + s), new Vector3(across - 1.2f, y, z + s), stripe);
+                    }
+    }
 
     static void Road(MeshBuilder b, Vector3 from, Vector3 to, Color asphalt, Color line, Color kerb)
     {
@@ -136,7 +176,7 @@ public static class CityBuilder
                 var centre = block + corner * new Vector2(CityPlan.Block / 2 - 4 - w / 2, CityPlan.Block / 2 - 4 - d / 2);
                 var go = Parts.Child(root.transform, "Building", new Vector3(centre.X, 0, centre.Y));
                 go.layer = Layers.Walls;
-                var mesh = BuildingModels.Block(w, d, storeys, rnd.Next(BuildingModels.TintCount));
+                var mesh = BuildingModels.Block(w, d, storeys, rnd.Next(BuildingModels.TintCount), street: (int)corner.Y);
                 Parts.Draw(go, mesh, Materials.Facade);
                 StaticBody.Obstacle(go, new Vector3(0, storeys * BuildingModels.Storey / 2, 0), new Vector3(w, storeys * BuildingModels.Storey, d));
                 // Levels played at dusk swap in the lit-windows facade.
@@ -153,6 +193,7 @@ public static class CityBuilder
         Parts.Draw(church, BuildingModels.Church);
         StaticBody.Obstacle(church, new Vector3(0, 5, -4), new Vector3(14, 10, 22));
         StaticBody.Obstacle(church, new Vector3(0, 14, 9), new Vector3(6, 28, 6));
+        StaticBody.Obstacle(church, new Vector3(0, 4.5f, -8), new Vector3(24, 9, 7));
         // The door: whoever gets in here has escaped.
         StaticBody.Volume(parent, "ChurchDoor", "Church", CityPlan.ChurchDoor + new Vector3(0, 2.5f, 0), new Vector3(6, 5, 3));
     }
