@@ -1,5 +1,6 @@
 using Vorrigan.Game.Content.Scenes;
 using Vorrigan.Game.Level;
+using Vorrigan.Game.Menus;
 
 namespace Vorrigan.Game.Content;
 
@@ -10,12 +11,19 @@ public static class GameScenes
 
     public static void Register(EngineContext engine)
     {
-        engine.Scenes.Register(Start, SplashSceneBuilder.Build);
-        engine.Scenes.Register(SceneNames.Mainmenu, scene => MainmenuSceneBuilder.Build(scene));
-        engine.Scenes.Register(SceneNames.InAppurchase, ShopSceneBuilder.Build);
-        engine.Scenes.Register(SceneNames.LevelSelection, LevelSelectionSceneBuilder.Build);
-        engine.Scenes.Register(SceneNames.Loading, LoadingSceneBuilder.Build);
-        engine.Scenes.Register(SceneNames.MainScene, LevelSceneBuilder.Build);
-        engine.Scenes.Register(SceneNames.Settings, MainmenuSceneBuilder.BuildWithSettingsOpen);
+        engine.Scenes.Register(Start, WithScreenshots(SplashSceneBuilder.Build));
+        engine.Scenes.Register(SceneNames.Mainmenu, WithScreenshots(scene => MainmenuSceneBuilder.Build(scene)));
+        engine.Scenes.Register(SceneNames.InAppurchase, WithScreenshots(ShopSceneBuilder.Build));
+        engine.Scenes.Register(SceneNames.LevelSelection, WithScreenshots(LevelSelectionSceneBuilder.Build));
+        engine.Scenes.Register(SceneNames.Loading, WithScreenshots(LoadingSceneBuilder.Build));
+        engine.Scenes.Register(SceneNames.MainScene, WithScreenshots(LevelSceneBuilder.Build));
+        engine.Scenes.Register(SceneNames.Settings, WithScreenshots(MainmenuSceneBuilder.BuildWithSettingsOpen));
     }
+
+    /// <summary>Every scene takes a screenshot on T.</summary>
+    static Action<Scene> WithScreenshots(Action<Scene> build) => scene =>
+    {
+        build(scene);
+        new GameObject("Screenshot").AddComponent<TakeScreenshotURP>();
+    };
 }

@@ -2,12 +2,15 @@ using System.Collections;
 
 namespace Vorrigan.Game.Menus;
 
-/// <summary>Saves the screen as a PNG in the data folder, on the T key or from a bound control.</summary>
+/// <summary>
+/// Saves the screen as a PNG in the data folder's screenshots folder, on the T key or from a bound
+/// control, and says where in a short notice. Every shot keeps its own file, named by the time it was taken.
+/// </summary>
 public class TakeScreenshotURP : Behaviour
 {
     public bool takescreenshot;
 
-    const string CaptureFile = "/Camerascreenshot.png";
+    public const string Folder = "screenshots";
 
     Action? endOfRendering;
     EngineContext? engine;
@@ -60,6 +63,27 @@ public class TakeScreenshotURP : Behaviour
         for (int y = 0; y < ch; y++)
             Array.Copy(screen.pixels, y * screen.width, shot.pixels, y * w, cw);
         shot.Apply();
-        File.WriteAllBytes(Application.persistentDataPath + CaptureFile, shot.EncodeToPNG());
+        var folder = Path.Combine(Application.persistentDataPath, Folder);
+        try
+        {
+            Directory.CreateDirectory(folder);
+            var path = FreshName(folder, DateTime.Now);
+            File.WriteAllBytes(path, shot.EncodeToPNG());
+            EngineContext.Current.Platform.ShowToast($"Screenshot saved: {Folder}/{Path.GetFileName(path)}");
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Debug.LogWarning($"The screenshot could not be saved in '{folder}': {e.Message}");
+            EngineContext.Current.Platform.ShowToast("The screenshot could not be saved.");
+        }
+    }
+
+    /// <summary>"Vorrigan-20261224-031500.png", with "-2", "-3" … for more shots in the same second.</summary>
+    static string FreshName(string folder, DateTime at)
+    {
+        string stem = Path.Combine(folder, $"Vorrigan-{at:yyyyMMdd-HHmmss}");
+        string path = stem + ".png";
+        for (int n = 2; File.Exists(path); n++) path = $"{stem}-{n}.png";
+        return path;
     }
 }

@@ -90,21 +90,26 @@ public sealed class ShareAndCaptureTests : IDisposable
         return host;
     }
 
-    string CaptureFile => Path.Combine(host.DataPath, "Camerascreenshot.png");
+    string[] Shots() => Directory.Exists(ShotFolder) ? Directory.GetFiles(ShotFolder, "*.png") : [];
+
+    string ShotFolder => Path.Combine(host.DataPath, "screenshots");
 
     [Fact]
-    public void TwoCapturesLeaveOneFileWithTheLaterScreenAtTheWindowsSize()
+    public void EveryCaptureKeepsItsOwnFileOfTheScreenAtTheWindowsSizeAndSaysWhere()
     {
         OpenCapture(out var shooter, out var screen);
         screen.Paint = Color.red;
         host.TapKey(KeyCode.T);
-        Assert.Equal((64, 40, (byte)255, (byte)0, (byte)0), ReadPng(CaptureFile));
+        var first = Assert.Single(Shots());
+        Assert.Equal((64, 40, (byte)255, (byte)0, (byte)0), ReadPng(first));
+        Assert.Equal($"Screenshot saved: screenshots/{Path.GetFileName(first)}", host.Engine.Platform.Toast!.Text);
 
         screen.Paint = Color.blue;
         shooter.Screenshot_URP();
         host.Frame();
-        Assert.Equal((64, 40, (byte)0, (byte)0, (byte)255), ReadPng(CaptureFile));
-        Assert.Single(Directory.GetFiles(host.DataPath, "*.png"));
+        var second = Assert.Single(Shots(), f => f != first);
+        Assert.Equal((64, 40, (byte)0, (byte)0, (byte)255), ReadPng(second));
+        Assert.Equal((64, 40, (byte)255, (byte)0, (byte)0), ReadPng(first));
     }
 
     [Fact]
@@ -115,11 +120,21 @@ public sealed class ShareAndCaptureTests : IDisposable
         shooter.Screenshot_HDRP();
         host.Frame();
         Assert.False(shooter.takescreenshot);
-        Assert.Equal((byte)255, ReadPng(CaptureFile).g);
+        Assert.Equal((byte)255, ReadPng(Assert.Single(Shots())).g);
 
-        File.Delete(CaptureFile);
         host.Frames(3);
-        Assert.False(File.Exists(CaptureFile));
+        Assert.Single(Shots());
+    }
+
+    [Fact]
+    public void AShotThatCannotBeWrittenSaysSoAndTheGameGoesOn()
+    {
+        OpenCapture(out _, out _);
+        File.WriteAllText(ShotFolder, "a file where the folder should be");
+        host.TapKey(KeyCode.T);
+        host.Frame();
+        Assert.Equal("The screenshot could not be saved.", host.Engine.Platform.Toast!.Text);
+        Assert.Equal(0, host.Engine.ExceptionCount);
     }
 
     [Fact]
@@ -130,5 +145,23 @@ public sealed class ShareAndCaptureTests : IDisposable
         host.Frame();
         var (w, h, _, _, _) = ReadPng(Path.Combine(host.DataPath, "GameScreenshot.png"));
         Assert.Equal((64, 40), (w, h));
+    }
+
+    [Theory]
+    [InlineData("Splash")]
+    [InlineData("Mainmenu")]
+    [InlineData("InAppurchase")]
+    [InlineData("LevelSelection")]
+    [InlineData("Loading")]
+    [InlineData("MainScene")]
+    public void TSavesAScreenshotInEveryScene(string scene)
+    {
+        host = new HeadlessHost(ads: TestAds.NeverFilling(), width: 320, height: 180);
+        Vorrigan.Game.Content.GameScenes.Register(host.Engine);
+        host.Load(scene);
+        host.Frames(2);
+        host.TapKey(KeyCode.T);
+        var (w, h, _, _, _) = ReadPng(Assert.Single(Shots()));
+        Assert.Equal((320, 180), (w, h));
     }
 }
