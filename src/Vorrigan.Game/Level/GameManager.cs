@@ -82,6 +82,10 @@ public class GameManager : Behaviour
     readonly AdPlacements ads = new(AdFormats.Banner | AdFormats.Interstitial | AdFormats.Rewarded | AdFormats.Mrec);
     bool coinsPaid;
 
+    /// <summary>This win's time in seconds and its stars, for the success panel; 0 until the level is won.</summary>
+    public float runTime;
+    public int runStars;
+
     /// <summary>The level scene's ads, for the components that share them.</summary>
     public AdPlacements Ads => ads;
 
@@ -250,6 +254,9 @@ public class GameManager : Behaviour
         if (!coinsPaid)
         {
             coinsPaid = true;
+            float clock = LevelTable.Rows[level_no].Clock;
+            runTime = clock - timer;
+            runStars = LevelRecords.Record(level_no, runTime, clock);
             totalscore = SaveKeys.PayWin(totalscore);
             score.text = totalscore.ToString();
         }

@@ -16,6 +16,12 @@ public static class SaveKeys
     /// <summary>Bought flags of the player animals at selection index 0..3: "car1" … "car4".</summary>
     public static readonly string[] BoughtAnimal = ["car1", "car2", "car3", "car4"];
 
+    /// <summary>Best winning time of level k in seconds (float): "AnimalBestTime" + k.</summary>
+    public static string BestTime(int level) => "AnimalBestTime" + level;
+
+    /// <summary>Best rating of level k, 1..3 stars (int): "AnimalStars" + k.</summary>
+    public static string Stars(int level) => "AnimalStars" + level;
+
     /// <summary>The last level index; leaving it does not move "Level" on.</summary>
     public const int LastLevel = 9;
 
@@ -73,7 +79,7 @@ public static class SaveKeys
         return Prefs.GetInt(TotalScore);
     }
 
-    /// <summary>Back to the first level; coins and bought animals stay.</summary>
+    /// <summary>Back to the first level; coins, bought animals, best times and stars stay.</summary>
     public static void ResetProgress()
     {
         Prefs.SetInt(Level, 0);

@@ -25,7 +25,7 @@ public class LevelOutcomeTests
     [InlineData(7)]
     [InlineData(8)]
     [InlineData(9)]
-    public void TheBotWinsTheLevelWithinItsClockWithoutAnError(int level)
+    public void TheBotWinsTheLevelWithinAThirdOfItsClockForThreeStarsWithoutAnError(int level)
     {
         using var run = BotLevel.Start(level);
         float clock = LevelTable.Rows[level].Clock;
@@ -37,7 +37,12 @@ public class LevelOutcomeTests
         // The bot writes its time in the process's own culture.
         float time = float.Parse(line[won.Length..], CultureInfo.CurrentCulture);
         Assert.InRange(time, 1f, clock);
-        using (run.Host.Engine.MakeCurrent()) Assert.Equal(SaveKeys.CoinsPerWin, Prefs.GetInt(SaveKeys.TotalScore));
+        using (run.Host.Engine.MakeCurrent())
+        {
+            Assert.Equal(SaveKeys.CoinsPerWin, Prefs.GetInt(SaveKeys.TotalScore));
+            Assert.Equal(3, LevelRecords.Stars(level));
+            Assert.InRange(LevelRecords.BestTime(level), 1f, clock / 3f);
+        }
         run.AssertNoException();
     }
 

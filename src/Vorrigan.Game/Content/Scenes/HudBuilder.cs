@@ -1,3 +1,4 @@
+using Vorrigan.Game.Content.Behaviours;
 using Vorrigan.Game.Content.UI;
 using Vorrigan.Game.Level;
 using Vorrigan.Game.Player;
@@ -144,8 +145,9 @@ public static class HudBuilder
         var grey = Color.FromHex(0x6B6F7A);
         hud.MrecPanel = UI.Panels.AdFrame(c, g.HideMrecAds);
         hud.Instruction = Mission(c, g, out hud.MissionText);
-        hud.Success = UI.Panels.Side(c, "Success", "Level complete!", "+600 coins", Icons.Star, out _,
+        hud.Success = UI.Panels.Side(c, "Success", "Level complete!", "+600 coins", Icons.Star, out var record,
             ("Next", Ui.Leaf, g.Nextlevel, Icons.Next), ("Restart", Ui.Sky, g.Restart, Icons.Restart), ("Home", grey, g.Home, Icons.Home));
+        Record(hud.Success, g, record);
         hud.Fail = UI.Panels.Side(c, "Fail", "Level failed", "The city got the better of you this time.", Icons.Heart, out _,
             ("Restart", Ui.Sky, g.Restart, Icons.Restart), ("Home", grey, g.Home, Icons.Home), ("Rate us", Ui.Sun, g.Rateus, Icons.Star));
         hud.Skip = UI.Panels.Side(c, "Skip", "Stuck here?", "Skip this level and go on to the next one.", Icons.Next, out _,
@@ -179,4 +181,13 @@ public static class HudBuilder
         return shade;
     }
 
+    // The win's time and the best in the card's message, its stars under the title.
+    static void Record(GameObject success, GameManager g, Text message)
+    {
+        var card = message.transform.parent!;
+        var r = success.AddComponent<SuccessRecord>();
+        r.game = g;
+        r.message = message;
+        r.stars = StarRow.Add(card, Ui.Top, new Vector2(0, -122), 50);
+    }
 }

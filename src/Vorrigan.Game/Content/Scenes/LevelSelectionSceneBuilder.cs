@@ -1,10 +1,11 @@
 using Vorrigan.Game.Content.Art;
+using Vorrigan.Game.Content.Behaviours;
 using Vorrigan.Game.Content.UI;
 using Vorrigan.Game.Menus;
 
 namespace Vorrigan.Game.Content.Scenes;
 
-/// <summary>The grid of ten level buttons; locked levels show a padlock.</summary>
+/// <summary>The grid of ten level buttons with each level's stars and best time; locked levels show a padlock.</summary>
 public static class LevelSelectionSceneBuilder
 {
     public const int Levels = 10;
@@ -44,6 +45,7 @@ public static class LevelSelectionSceneBuilder
             anim.controller = UiPulse.Controller;
             anim.enabled = i == 0;
             Ui.Label(go.transform, "Number", (i + 1).ToString(), 44, Color.white, Ui.Bottom, new Vector2(0, 30), new Vector2(120, 56));
+            LevelRecordBadge.Add(go, i);
         }
         return grid;
     }
