@@ -93,7 +93,7 @@ public class GameManager : Behaviour
 
     protected override void Awake()
     {
-        level_no = Prefs.GetInt(SaveKeys.Level);
+        level_no = SaveKeys.ReadLevel();
         foreach (var p in Player) p.SetActive(false);
         foreach (var b in Player_Buttons) b.SetActive(false);
         foreach (var icon in Propicon) icon.SetActive(false);
@@ -110,7 +110,7 @@ public class GameManager : Behaviour
         Time.timeScale = 1f;
         audio = GetComponent<AudioSource>()!;
         audio.volume = 1f;
-        totalscore = Prefs.GetInt(SaveKeys.TotalScore);
+        totalscore = SaveKeys.ReadCoins();
         score.text = totalscore.ToString();
         playercol = FindObjectOfType<PlayerCollision>();
         PlayButton = FindObjectOfType<PlayerButton>();

@@ -57,6 +57,31 @@ public static class SaveKeys
     public static string Owned(int vehicleType, int vehicle) => VehicleTypes[vehicleType] + vehicle;
     public static string RingOwned(int vehicle, int ring) => vehicle + "Ring" + ring;
 
+    /// <summary>The level number under <paramref name="key"/> ("Level" unless a screen is wired to another), brought into 0..9.</summary>
+    public static int ReadLevel(string key = Level) => ReadInRange(key, 0, LastLevel);
+
+    /// <summary>The highest playable level, brought into 0..9.</summary>
+    public static int ReadSavedLevel() => ReadInRange(SavedLevel, 0, LastLevel);
+
+    /// <summary>The coin total, never below 0.</summary>
+    public static int ReadCoins() => ReadInRange(TotalScore, 0, int.MaxValue);
+
+    /// <summary>Coins added without wrapping past the top of the range.</summary>
+    public static int AddCoins(int total, int coins) => (int)Math.Clamp((long)total + coins, 0, int.MaxValue);
+
+    /// <summary>
+    /// A saved value as the game may use it: one edited by hand or left by an old fault is brought to
+    /// the nearest end of its range, and said once per value in the log.
+    /// </summary>
+    static int ReadInRange(string key, int min, int max)
+    {
+        int stored = Prefs.GetInt(key);
+        int used = Math.Clamp(stored, min, max);
+        if (used != stored)
+            EngineContext.Current.Log.WarningOnce($"saved-range {key}={stored}", $"The saved \"{key}\" holds {stored}, outside {min}..{max}; the game uses {used}.");
+        return used;
+    }
+
     /// <summary>
     /// A won or skipped level is left towards level selection: "Level" keeps the level just left
     /// and <paramref name="levelNo"/> moves to the next one (not past the last), then "SavedLevel"
@@ -69,14 +94,14 @@ public static class SaveKeys
             Prefs.SetInt(Level, levelNo);
             levelNo++;
         }
-        if (Prefs.GetInt(SavedLevel) < levelNo) Prefs.SetInt(SavedLevel, levelNo);
+        if (ReadSavedLevel() < levelNo) Prefs.SetInt(SavedLevel, levelNo);
     }
 
     /// <summary>Adds a win's coins to the total shown in the level and returns what the store now holds.</summary>
     public static int PayWin(int shownTotal)
     {
-        Prefs.SetInt(TotalScore, shownTotal + CoinsPerWin);
-        return Prefs.GetInt(TotalScore);
+        Prefs.SetInt(TotalScore, AddCoins(shownTotal, CoinsPerWin));
+        return ReadCoins();
     }
 
     /// <summary>Back to the first level; coins, bought animals, best times and stars stay.</summary>

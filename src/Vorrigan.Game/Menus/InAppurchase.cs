@@ -67,7 +67,7 @@ public class InAppurchase : Behaviour
             audio.volume = 1f;
             defaultClip = audio.clip;
         }
-        totalscore = Prefs.GetInt(SaveKeys.TotalScore);
+        totalscore = SaveKeys.ReadCoins();
         StoreScore(totalscore);
         purchase1 = Prefs.GetInt(SaveKeys.BoughtAnimal[0]);
         purchase2 = Prefs.GetInt(SaveKeys.BoughtAnimal[1]);
@@ -97,7 +97,7 @@ public class InAppurchase : Behaviour
     void StoreScore(int value)
     {
         Prefs.SetInt(SaveKeys.TotalScore, value);
-        totalscore = Prefs.GetInt(SaveKeys.TotalScore);
+        totalscore = SaveKeys.ReadCoins();
         TotalscoreText.text = totalscore.ToString(System.Globalization.CultureInfo.InvariantCulture);
     }
 
@@ -200,7 +200,7 @@ public class InAppurchase : Behaviour
             if (count == 1) purchase2 = owned;
             else if (count == 2) purchase3 = owned;
             else purchase4 = owned;
-            totalscore = Prefs.GetInt(SaveKeys.TotalScore);
+            totalscore = SaveKeys.ReadCoins();
             TotalscoreText.text = totalscore.ToString(System.Globalization.CultureInfo.InvariantCulture);
             Playbutton.SetActive(true);
             Unlockbutton.SetActive(false);
@@ -290,7 +290,7 @@ public class InAppurchase : Behaviour
     IEnumerator AddScore()
     {
         yield return new WaitForSeconds(2f);
-        StoreScore(totalscore + VideoCoins);
+        StoreScore(SaveKeys.AddCoins(totalscore, VideoCoins));
         Watchvideo.SetActive(false);
         MainCanvas.SetActive(true);
         Backbutton.SetActive(true);

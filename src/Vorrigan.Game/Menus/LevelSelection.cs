@@ -38,12 +38,12 @@ public class LevelSelection : Behaviour
             defaultClip = audio.clip;
         }
         Game = FindObjectOfType<GameManager>();
-        level = Prefs.GetInt(levelkey);
-        levelcount = Prefs.GetInt(SaveKeys.SavedLevel);
+        level = SaveKeys.ReadLevel(levelkey);
+        levelcount = SaveKeys.ReadSavedLevel();
         LevelSelect();
         Button_Unlock();
         // The keyboard starts on the furthest level the player may play.
-        int next = Math.Clamp(Prefs.GetInt(SaveKeys.SavedLevel), 0, totallevel - 1);
+        int next = Math.Min(levelcount, totallevel - 1);
         if (Container.transform.childCount > next) Container.transform.GetChild(next).GetComponent<Button>()!.focusFirst = true;
         // Every visit starts the level's consecutive-failure count afresh.
         GameManager.skip = 0;
@@ -53,14 +53,14 @@ public class LevelSelection : Behaviour
     void LevelSelect()
     {
         for (int i = levelcount + 1; i <= totallevel - 1; i++)
-            if (Prefs.GetInt(SaveKeys.SavedLevel) < i) Lock(i);
+            if (levelcount < i) Lock(i);
     }
 
     void Button_Unlock()
     {
         for (int i = levelcount; i >= 1; i--)
         {
-            if (i > Prefs.GetInt(SaveKeys.SavedLevel)) continue;
+            if (i > levelcount) continue;
             var child = Container.transform.GetChild(i);
             child.GetComponent<Image>()!.sprite = LevelIcon[i];
             child.GetComponent<Button>()!.enabled = true;
@@ -99,7 +99,7 @@ public class LevelSelection : Behaviour
     /// <summary>Locks every level but level 0 again and clears progress; coins and animals stay.</summary>
     public void Reset()
     {
-        level = Prefs.GetInt(levelkey);
+        level = SaveKeys.ReadLevel(levelkey);
         SaveKeys.ResetProgress();
         LockFrom(1);
     }

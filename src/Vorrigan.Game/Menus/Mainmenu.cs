@@ -142,7 +142,7 @@ public class Mainmenu : Behaviour
         Play_ButtonClickSound();
         var grid = levelselection;
         if (grid is null) return;
-        grid.level = Prefs.GetInt(grid.levelkey);
+        grid.level = SaveKeys.ReadLevel(grid.levelkey);
         SaveKeys.ResetProgress();
         grid.LockFrom(1);
     }

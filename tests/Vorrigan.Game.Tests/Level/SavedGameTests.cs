@@ -3,6 +3,7 @@ using Vorrigan.Engine.Hosting;
 using Vorrigan.Engine.Storage;
 using Vorrigan.Game.App;
 using Vorrigan.Game.Content;
+using Vorrigan.Game.Level;
 using Vorrigan.Game.Menus;
 
 namespace Vorrigan.Game.Tests.Level;
@@ -46,5 +47,59 @@ public sealed class SavedGameTests : IDisposable
         host.Load("Mainmenu");
         host.Frames(2);
         Assert.Same(toast, host.Engine.Platform.Toast); // told once
+    }
+
+    [Theory]
+    [InlineData(999, 9)]
+    [InlineData(-5, 0)]
+    [InlineData(int.MinValue, 0)]
+    public void AnOutOfRangeSavedLevelIsUsedAsTheNearestRealOneAndSaidOnce(int stored, int used)
+    {
+        using var host = Game();
+        Prefs.SetInt("SavedLevel", stored);
+        Prefs.SetInt("Level", stored);
+        for (int visit = 0; visit < 2; visit++)
+        {
+            host.Load("LevelSelection");
+            host.Frames(3);
+            var grid = EngineObject.FindObjectOfType<LevelSelection>()!;
+            Assert.Equal(used, LevelSelection.levelcount);
+            for (int i = 0; i < grid.totallevel; i++)
+                Assert.Equal(i <= used, grid.Container.transform.GetChild(i).GetComponent<Vorrigan.Engine.UI.Button>()!.enabled);
+        }
+        Assert.Equal(0, host.Engine.ExceptionCount);
+        Assert.Equal(1, host.Log.CountContaining($"The saved \"SavedLevel\" holds {stored}"));
+        Assert.Equal(stored, Prefs.GetInt("SavedLevel")); // read in range, not rewritten behind the player's back
+    }
+
+    [Theory]
+    [InlineData(999, 9)]
+    [InlineData(-5, 0)]
+    public void AnOutOfRangeLevelStillStartsALevel(int stored, int used)
+    {
+        using var host = Game();
+        Prefs.SetInt("Level", stored);
+        host.Load("MainScene");
+        host.Seconds(2.2f);
+        var gm = EngineObject.FindObjectOfType<GameManager>()!;
+        Assert.Equal(used, gm.level_no);
+        Assert.True(gm.Instruction.activeSelf);
+        gm.StartOk();
+        host.Seconds(1f);
+        Assert.True(gm.timecheck);
+        Assert.Equal(0, host.Engine.ExceptionCount);
+    }
+
+    [Theory]
+    [InlineData(int.MaxValue - 100, int.MaxValue)]
+    [InlineData(int.MaxValue, int.MaxValue)]
+    [InlineData(-5000, 600)]
+    public void CoinsStayBetweenNothingAndTheTopOfTheRange(int stored, int afterAWin)
+    {
+        using var host = Game();
+        Prefs.SetInt("TotalScore", stored);
+        Assert.Equal(Math.Max(0, stored), SaveKeys.ReadCoins());
+        Assert.Equal(afterAWin, SaveKeys.PayWin(SaveKeys.ReadCoins()));
+        Assert.Equal(int.MaxValue, SaveKeys.AddCoins(int.MaxValue - 1, 1500));
     }
 }

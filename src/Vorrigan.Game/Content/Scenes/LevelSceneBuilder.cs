@@ -21,7 +21,7 @@ public static class LevelSceneBuilder
 
     public static void Build(Scene scene)
     {
-        int level = Math.Clamp(Prefs.GetInt("Level"), 0, LevelCount - 1);
+        int level = SaveKeys.ReadLevel();
         var sunGo = new GameObject("Sun");
         var sun = sunGo.AddComponent<Light>();
 

@@ -1,4 +1,5 @@
 using Vorrigan.Game.Content.UI;
+using Vorrigan.Game.Level;
 using Vorrigan.Game.Menus;
 
 namespace Vorrigan.Game.Content.Scenes;
@@ -27,7 +28,7 @@ public static class LoadingSceneBuilder
         fill.fillMethod = FillMethod.Horizontal;
         fill.fillAmount = 0;
         var label = Ui.Label(canvas.transform, "Percent", "0%", 34, Color.white, Ui.Centre, new Vector2(0, -150), new Vector2(300, 50));
-        int level = Prefs.GetInt("Level");
+        int level = SaveKeys.ReadLevel();
         Ui.Label(canvas.transform, "Level", $"Level {level + 1}", 44, Ui.Cream, Ui.Centre, new Vector2(0, 10), new Vector2(600, 60));
         Ui.Label(canvas.transform, "Tip", tips[level % tips.Length], 26, Ui.Cream, Ui.Bottom, new Vector2(0, 70), new Vector2(1000, 40), bold: false);
         var controller = new GameObject("Loading");
