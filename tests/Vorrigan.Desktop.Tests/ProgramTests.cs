@@ -32,7 +32,7 @@ public class ProgramTests : IDisposable
 
         var chosen = DataFolderStart.Open(file, "/unused");
         Assert.StartsWith("The data folder cannot be used: ", chosen.Refusal);
-        Assert.DoesNotContain('\n', chosen.Refusal);
+        Assert.DoesNotContain('\n', chosen.Refusal!);
         var byDefault = DataFolderStart.Open(null, file);
         Assert.Null(byDefault.Refusal);
         Assert.Null(byDefault.Folder);

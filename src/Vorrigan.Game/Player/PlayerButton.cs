@@ -1,7 +1,6 @@
 using System.Collections;
 using Vorrigan.Game.Creatures.Civilians;
 using Vorrigan.Game.Level;
-using Vorrigan.Game.Menus;
 
 namespace Vorrigan.Game.Player;
 

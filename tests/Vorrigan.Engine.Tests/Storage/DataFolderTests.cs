@@ -21,7 +21,7 @@ public sealed class DataFolderTests : IDisposable
         first.Dispose();
         using var again = DataFolder.Open(data);
         Assert.Equal(Path.GetFullPath(data), again.Path);
-        Assert.Equal([".lock"], Array.ConvertAll(Directory.GetFileSystemEntries(data), Path.GetFileName)); // the probe is gone
+        Assert.Equal([".lock"], Array.ConvertAll(Directory.GetFileSystemEntries(data), p => Path.GetFileName(p)!)); // the probe is gone
     }
 
     [Fact]

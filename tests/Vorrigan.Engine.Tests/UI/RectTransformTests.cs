@@ -122,7 +122,7 @@ public class RectTransformTests
             bar.gameObject.AddComponent<Image>();
         });
         using var _ = host.Engine.MakeCurrent();
-        Assert.Equal(hits, host.Engine.UI.Raycast(point)?.name == "Bar");
+        Assert.True(hits == (host.Engine.UI.Raycast(point)?.name == "Bar"), layout);
     }
 
     [Fact]

@@ -37,7 +37,7 @@ public class LevelFightTests
         var killers = EngineObject.FindObjectsOfType<FightingAnimal>().Where(f => f.playerDeath).ToArray();
         Assert.NotEmpty(killers);
         host.Seconds(1.5f);
-        Assert.True(killers.Any(k => k.cameraRotate.activeSelf));
+        Assert.Contains(killers, k => k.cameraRotate.activeSelf);
         Assert.True(gm.Fail.activeSelf);
         Assert.Equal(0, host.Engine.ExceptionCount);
     }

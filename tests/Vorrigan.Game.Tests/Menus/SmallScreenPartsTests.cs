@@ -1,6 +1,7 @@
 using Vorrigan.Engine.Core;
 using Vorrigan.Engine.Hosting;
 using Vorrigan.Engine.Storage;
+using Vorrigan.Game.Level;
 using Vorrigan.Game.Menus;
 using Vorrigan.Game.Menus.Overlay;
 

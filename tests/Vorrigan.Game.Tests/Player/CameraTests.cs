@@ -60,7 +60,7 @@ public class CameraTests
         });
         host.Frames(1);
         Near(-Vector3.UnitY, cam.transform.forward);
-        Near(cam.player.forward, cam.transform.up);   // the map's top edge points where the animal heads
+        Near(cam.player!.forward, cam.transform.up);   // the map's top edge points where the animal heads
     }
 
     [Fact]

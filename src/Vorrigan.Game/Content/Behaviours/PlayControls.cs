@@ -11,7 +11,7 @@ namespace Vorrigan.Game.Content.Behaviours;
 public sealed class PlayControls : Behaviour
 {
     const float EatReach = 4f;
-    const int Creep = 2, Swim = 3, Eat = 4;
+    const int Creep = ActionButton.Creep, Swim = ActionButton.Swim, Eat = ActionButton.Eat;
 
     GameManager game;
     PlayerButton buttons;

@@ -2,7 +2,6 @@ using System.Reflection;
 using Vorrigan.Game.Content.Art;
 using Vorrigan.Game.Content.Behaviours;
 using Vorrigan.Game.Content.Models;
-using Vorrigan.Game.Content.Scenes;
 using Vorrigan.Game.Content.UI;
 using Vorrigan.Game.Creatures.Civilians;
 using Vorrigan.Game.Creatures.Fighting;
@@ -31,7 +30,7 @@ public static class Spawn
         var life = LifeImage(c);
         c.HealthBar = FloatingBar.Add(go.transform, (s.LegLength + s.Body.Y + s.Head.Y) * scale + 0.6f, 1.4f, life);
         c.HealthBar.SetActive(slot is not null); // only the hunted show how hurt they are
-        c.cameraRotate = PlayerAnimalBuilder.OrbitCamera(go);
+        c.cameraRotate = EndCamera.Add(go);
         Marker(go, slot is not null ? TargetMarker : DangerMarker);
         return c;
     }

@@ -75,7 +75,7 @@ public static class LevelSceneBuilder
             // Movement is in world axes and the camera follows the unturned root: only the model turns.
             animal.transform.GetChild(0).localRotation = Rotations.Euler(0, StartPoints.Yaw(level), 0);
             PlayerAnimalBuilder.MinimapCamera(animal, hud.MinimapView, hud.Map.radarDistance * hud.Map.scale);
-            var orbit = PlayerAnimalBuilder.OrbitCamera(animal);
+            var orbit = EndCamera.Add(animal);
             animal.GetComponent<PlayerCollision>()!.cameraRotate = orbit;
             game.RotateCamera[i] = orbit;
             game.Player[i] = animal;

@@ -1,9 +1,7 @@
-using Vorrigan.Game.Level;
-
-namespace Vorrigan.Game.Menus;
+namespace Vorrigan.Game.Level;
 
 /// <summary>Writes its scene's eating choice to the saved state when the scene starts.</summary>
-public class GetCharacter2 : Behaviour
+public class GetCharacter1 : Behaviour
 {
     public int getcharacter;
 
