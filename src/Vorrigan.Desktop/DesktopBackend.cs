@@ -44,6 +44,7 @@ public sealed class DesktopBackend : IBackend, IScreenCapture
         Raylib.InitWindow(options.Width, options.Height, options.Title);
         if (!Raylib.IsWindowReady()) throw new InvalidOperationException("The window could not be opened.");
         Raylib.SetWindowMinSize(320, 240);
+        if (options.Icon is { } icon) SetIcon(icon);
         // Escape is the game's back key, not a way out.
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetTargetFPS(options.TargetFps);
@@ -80,6 +81,16 @@ public sealed class DesktopBackend : IBackend, IScreenCapture
         engine.Platform.ClipboardWriter ??= Raylib.SetClipboardText;
         foreach (var note in startupNotes) engine.Log.Info(note);
         startupNotes.Clear();
+    }
+
+    /// <summary>Raylib's rows run from the top, the engine's from the bottom.</summary>
+    static unsafe void SetIcon(EngineTexture icon)
+    {
+        var rows = new uint[icon.pixels.Length];
+        for (int y = 0; y < icon.height; y++)
+            Array.Copy(icon.pixels, y * icon.width, rows, (icon.height - 1 - y) * icon.width, icon.width);
+        fixed (uint* p = rows)
+            Raylib.SetWindowIcon(new Image { Data = p, Width = icon.width, Height = icon.height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 });
     }
 
     /// <summary>Raised after F11 switches full screen on (true) or off, so the settings can follow.</summary>

@@ -16,6 +16,8 @@ public sealed class DesktopOptions
     public bool Hidden { get; init; }
     /// <summary>A TrueType font to use before the system's.</summary>
     public string? FontPath { get; init; }
+    /// <summary>The window's icon.</summary>
+    public Vorrigan.Engine.Rendering.Texture2D? Icon { get; init; }
     /// <summary>Open the sound device; off for tools and benchmarks.</summary>
     public bool Audio { get; init; } = true;
 }

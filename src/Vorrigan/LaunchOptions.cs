@@ -25,6 +25,7 @@ public sealed class LaunchOptions
     public int? Frames { get; private set; }
     public string? Screenshot { get; private set; }
     public bool Autoplay { get; private set; }
+    public string? WriteIcon { get; private set; }
     /// <summary>A file of key events to replay at game times.</summary>
     public string? InputScript { get; private set; }
     public bool Trace { get; private set; }
@@ -93,6 +94,8 @@ public sealed class LaunchOptions
         p.Value("--screenshot", "PATH", "save the last frame as PNG before exiting", "a file path",
             (o, s) => (o.Screenshot = s) is not null);
         p.Flag("--autoplay", "let the built-in bot play the level", o => o.Autoplay = true);
+        p.Value("--write-icon", "PATH", "write the game's icon as a 256x256 PNG and exit (for packaging)", "a file path",
+            (o, s) => (o.WriteIcon = s) is not null);
         p.Value("--input", "FILE", "replay keys from FILE: lines '<seconds> down KEY' or '<seconds> up KEY' at game times, # for comments", "a file",
             (o, s) => (o.InputScript = s) is not null);
         p.Flag("--trace", "every half second of game time print 'trace t= scene= x= z= heading= life= left= clock= panel='", o => o.Trace = true);

@@ -8,6 +8,7 @@ using Vorrigan.Engine.Storage;
 using Vorrigan.Game.App;
 using Vorrigan.Game.Content;
 using Vorrigan.Game.Content.Scenes;
+using Vorrigan.Game.Content.UI;
 using Vorrigan.Game.Content.Models;
 using Vorrigan.Game.Level;
 using Vorrigan.Game.Settings;
@@ -25,6 +26,7 @@ public static class Program
         var options = LaunchOptions.Parse(args, Console.Error);
         if (options is null) return 2;
         if (options.AnswersItself) return options.Answer(Console.Out);
+        if (options.WriteIcon is { } iconPath) return WriteIcon(iconPath);
         if (DataFolderStart.Refusal(options) is { } refusal)
         {
             Console.Error.WriteLine(refusal);
@@ -126,6 +128,7 @@ public static class Program
             TargetFps = settings.FrameCap,
             VSync = settings.VSync,
             FontPath = Environment.GetEnvironmentVariable("VORRIGAN_FONT"),
+            Icon = AppIcon.Paint(64),
         });
         backend.Attach(engine);
         engine.Platform.Display = backend.Apply;
@@ -135,6 +138,22 @@ public static class Program
             settings.NotifyChanged();
         };
         return backend;
+    }
+
+    /// <summary>The icon the release's desktop entry uses, painted by the game as its window's is.</summary>
+    static int WriteIcon(string path)
+    {
+        try
+        {
+            SafeFile.Write(path, AppIcon.Paint(256).EncodeToPNG());
+            Console.WriteLine($"Wrote the icon to {Path.GetFullPath(path)}.");
+            return 0;
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            Console.Error.WriteLine($"The icon could not be written to {path}: {ex.Message}");
+            return 1;
+        }
     }
 
     static int SaveScreenshot(EngineContext engine, IBackend backend, string path)
