@@ -17,6 +17,8 @@ public class Mainmenu : Behaviour
     public GameObject TwitterButton;
     public GameObject YoutubeButton;
     public GameObject ResetButton;
+    /// <summary>Asks before a reset: one click must not lock every level again.</summary>
+    public GameObject ResetConfirm;
     public GameObject FbButton;
     public GameObject RateusButton;
     public GameObject MrecPanel;
@@ -50,6 +52,7 @@ public class Mainmenu : Behaviour
         levelselection = FindObjectOfType<LevelSelection>();
         Exit.SetActive(false);
         RateUs.SetActive(false);
+        ResetConfirm.SetActive(false);
         ads.Begin(this, new AdUnits(adUnitIdInterstitial, Mrec: MrecAdUnitId), OnInterstitialClosed);
         StartCoroutine(PlayMode());
         if (EngineContext.Current.Storage.TellRestored()) EngineContext.Current.Platform.ShowToast(RestoredNotice);
@@ -59,7 +62,9 @@ public class Mainmenu : Behaviour
 
     protected override void Update()
     {
-        if (Input.GetKey(KeyCode.Escape) && settings is not { IsOpen: true }) RateusExit();
+        if (!Input.GetKey(KeyCode.Escape) || settings is { IsOpen: true }) return;
+        if (ResetConfirm.activeSelf) KeepProgress();
+        else RateusExit();
     }
 
     IEnumerator PlayMode()
@@ -137,9 +142,27 @@ public class Mainmenu : Behaviour
         activity.Call("startActivity", chooser);
     }
 
+    /// <summary>The reset button: asks first.</summary>
     public void Reset()
     {
         Play_ButtonClickSound();
+        ResetConfirm.SetActive(true);
+        SetButtonsEnabled(false);
+    }
+
+    public void KeepProgress()
+    {
+        Play_ButtonClickSound();
+        ResetConfirm.SetActive(false);
+        SetButtonsEnabled(true);
+    }
+
+    /// <summary>Confirmed: back to the first level; coins, animals and best times stay.</summary>
+    public void StartOver()
+    {
+        Play_ButtonClickSound();
+        ResetConfirm.SetActive(false);
+        SetButtonsEnabled(true);
         var grid = levelselection;
         if (grid is null) return;
         grid.level = SaveKeys.ReadLevel(grid.levelkey);

@@ -40,6 +40,9 @@ sealed class MainmenuScene
             m.Exit = ui.Panel("ExitPanel");
             ui.Button("Yes", () => m.Yes(), m.Exit);
             ui.Button("No", () => m.No(), m.Exit);
+            m.ResetConfirm = ui.Panel("ResetConfirm");
+            ui.Button("StartoverButton", () => m.StartOver(), m.ResetConfirm);
+            ui.Button("KeepprogressButton", () => m.KeepProgress(), m.ResetConfirm);
             m.MrecPanel = ui.Panel("MrecPanel", active: false);
             ui.Button("HideMrec", () => m.HideMrecAds(), m.MrecPanel);
             if (grid > 0) Grid = LevelGridScene.Build(ui, grid);

@@ -184,7 +184,19 @@ public sealed class MainmenuTests : IDisposable
         MainmenuScene.WaitUntilReady(host);
         Assert.True(LevelGridScene.Playable(s.Grid!, 5));
 
+        // The first click only asks; keeping progress changes nothing and gives the menu back.
         host.Click("ResetButton");
+        Assert.True(s.Menu.ResetConfirm.activeSelf);
+        Assert.All(MainmenuScene.ButtonNames, n => Assert.False(Takes(n)));
+        host.Click("KeepprogressButton");
+        Assert.False(s.Menu.ResetConfirm.activeSelf);
+        Assert.Equal(5, Prefs.GetInt("SavedLevel"));
+        Assert.True(LevelGridScene.Playable(s.Grid!, 5));
+        Assert.All(MainmenuScene.ButtonNames, n => Assert.True(Takes(n)));
+
+        host.Click("ResetButton");
+        host.Click("StartoverButton");
+        Assert.False(s.Menu.ResetConfirm.activeSelf);
         Assert.Equal(0, Prefs.GetInt("Level"));
         Assert.Equal(0, Prefs.GetInt("SavedLevel"));
         Assert.Equal(2400, Prefs.GetInt("TotalScore"));
@@ -207,6 +219,7 @@ public sealed class MainmenuTests : IDisposable
         new MainmenuScene(host);
         MainmenuScene.WaitUntilReady(host);
         host.Click("ResetButton");
+        host.Click("StartoverButton");
         Assert.Equal(5, Prefs.GetInt("SavedLevel"));
         Assert.Equal(0, host.Engine.ExceptionCount);
     }

@@ -51,6 +51,8 @@ public static class MainmenuSceneBuilder
             ("Rate now", Ui.Sun, menu.Rateus, Icons.Star), ("No thanks", grey, menu.RateusNo, Icons.Exit));
         menu.Exit = Panels.Side(c, "Exit", "Leaving already?", "The city will miss you.", Icons.Paw, out _,
             ("Yes", Ui.Berry, menu.Yes, Icons.Exit), ("No", Ui.Leaf, menu.No, Icons.Play));
+        menu.ResetConfirm = Panels.Side(c, "ResetConfirm", "Reset progress?", "Every level but the first locks again. Coins, animals and best times stay.", Icons.Restart, out _,
+            ("Keep progress", Ui.Leaf, menu.KeepProgress, Icons.Play), ("Start over", Ui.Berry, menu.StartOver, Icons.Restart)); // the safe answer takes the focus
 
         // Reset relocks the level grid of a level-selection component; the menu carries a hidden one.
         var grid = new GameObject("LevelGrid");
