@@ -12,7 +12,7 @@ public static class Materials
     public static Material Unlit => unlit ??= new Material(Shader.Find("Unlit/Color")) { name = "Unlit" };
 
     /// <summary>See-through blue for rivers and ponds.</summary>
-    public static Material Water => water ??= new Material(Shader.Find("Water")) { name = "Water", color = new Color(0.25f, 0.55f, 0.85f, 0.78f), renderQueue = 3000 };
+    public static Material Water => water ??= new Material(Shader.Find("Water")) { name = "Water", color = Palette.Water, renderQueue = 3000 };
 
 
     static readonly Dictionary<string, Material> textured = new(StringComparer.Ordinal);

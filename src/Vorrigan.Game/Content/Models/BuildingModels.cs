@@ -99,8 +99,8 @@ public static class BuildingModels
 
     public static Mesh Church => MeshCache.Get("building.church", b =>
     {
-        var stone = Color.FromHex(0xE8E0D0);
-        var roof = Color.FromHex(0x8C3B2E);
+        var stone = Palette.Stone;
+        var roof = Palette.RoofTile;
         b.Box(new Vector3(0, 5, -4), new Vector3(14, 10, 22), stone);
         b.Frustum(new Vector3(0, 10, -4), new Vector2(15, 23), new Vector2(0.6f, 23), 6, roof, roof);
         // Transepts make the cross that reads from above.
@@ -127,7 +127,7 @@ public static class BuildingModels
 
     public static Mesh Barn => MeshCache.Get("building.barn", b =>
     {
-        var red = Color.FromHex(0xA8322B);
+        var red = Palette.BarnRed;
         b.Box(new Vector3(0, 3.5f, 0), new Vector3(12, 7, 18), red);
         b.Frustum(new Vector3(0, 7, 0), new Vector2(13, 18.5f), new Vector2(1, 18.5f), 4, Color.FromHex(0x4A4A4A), Color.FromHex(0x4A4A4A));
         b.Box(new Vector3(0, 2.5f, 9.02f), new Vector3(5, 5, 0.1f), Color.FromHex(0xF2ECE0), bottom: false);

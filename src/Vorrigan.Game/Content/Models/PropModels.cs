@@ -9,11 +9,13 @@ public static class PropModels
 
     public static Mesh StreetLight => MeshCache.Get("prop.streetlight", b =>
     {
-        b.Prism(Vector3.Zero, 0.22f, 0.2f, 0.3f, 6, C(0x50555C));
-        b.Prism(new Vector3(0, 0.3f, 0), 0.09f, 0.07f, 5.6f, 6, C(0x3C4148));
-        b.Box(new Vector3(0, 5.85f, 0.6f), new Vector3(0.12f, 0.12f, 1.3f), C(0x3C4148));
-        b.Box(new Vector3(0, 5.75f, 1.2f), new Vector3(0.4f, 0.16f, 0.55f), C(0x2E3238));
-        b.Box(new Vector3(0, 5.66f, 1.2f), new Vector3(0.32f, 0.04f, 0.45f), C(0xFFF4C2));
+        // A stepped foot, a tapering pole, an arm curving out over the road and a lamp with its lens.
+        b.Prism(Vector3.Zero, 0.26f, 0.22f, 0.2f, 8, C(0x4A4F56));
+        b.Prism(new Vector3(0, 0.2f, 0), 0.16f, 0.12f, 0.5f, 8, C(0x50555C));
+        b.Prism(new Vector3(0, 0.7f, 0), 0.1f, 0.07f, 5.0f, 8, C(0x3C4148));
+        b.Loft([new(new Vector3(0, 5.5f, 0), 0.07f, 0.07f), new(new Vector3(0, 5.85f, 0.15f), 0.06f, 0.06f), new(new Vector3(0, 5.98f, 0.6f), 0.055f, 0.055f), new(new Vector3(0, 5.9f, 1.15f), 0.05f, 0.05f)], 5, C(0x3C4148), solid: true, side: Vector3.UnitX);
+        b.Frustum(new Vector3(0, 5.68f, 1.25f), new Vector2(0.5f, 0.6f), new Vector2(0.22f, 0.3f), 0.28f, C(0x2E3238));
+        b.Box(new Vector3(0, 5.66f, 1.25f), new Vector3(0.4f, 0.05f, 0.5f), Palette.LampGlow);
     });
 
     public static Mesh Barrier => MeshCache.Get("prop.barrier", b =>
@@ -21,14 +23,14 @@ public static class PropModels
         b.Box(new Vector3(-0.9f, 0.45f, 0), new Vector3(0.12f, 0.9f, 0.3f), C(0x3A3A3A));
         b.Box(new Vector3(0.9f, 0.45f, 0), new Vector3(0.12f, 0.9f, 0.3f), C(0x3A3A3A));
         for (int i = 0; i < 5; i++)
-            b.Box(new Vector3(-0.8f + i * 0.4f, 0.75f, 0), new Vector3(0.4f, 0.3f, 0.08f), i % 2 == 0 ? C(0xE23B2E) : C(0xF5F5F0));
+            b.Box(new Vector3(-0.8f + i * 0.4f, 0.75f, 0), new Vector3(0.4f, 0.3f, 0.08f), i % 2 == 0 ? Palette.Warning : C(0xF5F5F0));
         b.Box(new Vector3(0, 0.12f, 0), new Vector3(2.0f, 0.1f, 0.5f), C(0x555555));
     });
 
     public static Mesh Cone => MeshCache.Get("prop.cone", b =>
     {
         b.Box(new Vector3(0, 0.03f, 0), new Vector3(0.55f, 0.06f, 0.55f), C(0x2A2A2A));
-        b.Prism(new Vector3(0, 0.06f, 0), 0.22f, 0.03f, 0.7f, 8, C(0xF26B1D));
+        b.Prism(new Vector3(0, 0.06f, 0), 0.22f, 0.03f, 0.7f, 8, Palette.Safety);
         b.Prism(new Vector3(0, 0.35f, 0), 0.14f, 0.11f, 0.12f, 8, C(0xF5F5F0));
     });
 
@@ -56,8 +58,16 @@ public static class PropModels
     public static Mesh Tree(int variant) => MeshCache.Get("prop.tree" + variant, b =>
     {
         float h = 2.4f + variant * 0.5f;
-        b.Prism(Vector3.Zero, 0.28f, 0.2f, h, 6, C(0x6B4A2E));
-        var leaf = variant % 2 == 0 ? C(0x4E9A3A) : C(0x3F8A45);
+        if (variant == 2)
+        {
+            // A fir: tiers of dark cones on a short trunk.
+            b.Prism(Vector3.Zero, 0.26f, 0.18f, 1.6f, 6, C(0x5E4028));
+            for (int i = 0; i < 3; i++)
+                b.Prism(new Vector3(0, 1.2f + i * 1.3f, 0), 2.0f - i * 0.5f, 0, 2.2f - i * 0.3f, 8, MeshBuilder.Shade(Palette.Fir, 1 + i * 0.07f));
+            return;
+        }
+        b.Prism(Vector3.Zero, 0.28f, 0.2f, h, 6, Palette.Bark);
+        var leaf = variant % 2 == 0 ? Palette.Leaf : Palette.DarkLeaf;
         b.Ball(new Vector3(0, h + 1.1f, 0), new Vector3(1.9f, 1.6f, 1.9f), leaf);
         b.Ball(new Vector3(0.7f, h + 0.5f, 0.4f), new Vector3(1.2f, 1.0f, 1.2f), MeshBuilder.Shade(leaf, 1.1f));
         b.Ball(new Vector3(-0.6f, h + 1.8f, -0.3f), new Vector3(1.1f, 0.9f, 1.1f), MeshBuilder.Shade(leaf, 0.9f));

@@ -37,7 +37,8 @@ public static class PlayerAnimalBuilder
     {
         var go = new GameObject("MinimapCamera");
         go.transform.SetParent(animal.transform, false);
-        go.transform.localPosition = new Vector3(0, 90, 0);
+        // Low enough (above the steeple) that the distance fog leaves the map clear.
+        go.transform.localPosition = new Vector3(0, 45, 0);
         go.transform.rotation = Rotations.Euler(90, 0, 0);
         var cam = go.AddComponent<Camera>();
         cam.orthographic = true;

@@ -1,14 +1,16 @@
+using Vorrigan.Game.Content.Art;
+
 namespace Vorrigan.Game.Content.UI;
 
 /// <summary>Builds user-interface objects: canvases, panels, labels, images and buttons on a 1280×720 layout.</summary>
 public static class Ui
 {
-    public static readonly Color Ink = Color.FromHex(0x1E2230);
-    public static readonly Color Cream = Color.FromHex(0xFFF6E0);
-    public static readonly Color Sun = Color.FromHex(0xFFC233);
-    public static readonly Color Leaf = Color.FromHex(0x4CB050);
-    public static readonly Color Berry = Color.FromHex(0xE0454B);
-    public static readonly Color Sky = Color.FromHex(0x3A8EE6);
+    public static readonly Color Ink = Palette.Ink;
+    public static readonly Color Cream = Palette.Cream;
+    public static readonly Color Sun = Palette.Sun;
+    public static readonly Color Leaf = Palette.Go;
+    public static readonly Color Berry = Palette.Danger;
+    public static readonly Color Sky = Palette.Sea;
     public static readonly Color Shadow = new(0, 0, 0, 0.55f);
 
     public static GameObject Canvas(string name, int order = 0)

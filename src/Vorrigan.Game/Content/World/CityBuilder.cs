@@ -54,12 +54,14 @@ public static class CityBuilder
 
     static Color GroundColour(Vector3 p)
     {
-        if (p.X > 122) return C(0xC9B765);                       // savannah grass
+        // The river bed is deep blue, so the river reads from above even through its water.
+        if (CityPlan.InRiver(p)) return Palette.RiverBed;
+        if (p.X > 122) return Palette.SavannahGrass;                       // savannah grass
         if (p.X < -122 && p.Z > -100 && p.Z < 62)                  // farm fields in stripes
-            return ((int)MathF.Floor((p.Z + 200) / 20) % 2 == 0) ? C(0x8DB255) : C(0xB59A5E);
+            return ((int)MathF.Floor((p.Z + 200) / 20) % 2 == 0) ? Palette.FieldGreen : Palette.FieldEarth;
         if (p.X > CityPlan.CityMinX && p.X < CityPlan.CityMaxX && p.Z > CityPlan.CityMinZ && p.Z < CityPlan.CityMaxZ + 40)
-            return C(0xB9B6AE);                                  // paved city
-        return C(0x79B04E);
+            return Palette.Paving;                                  // paved city
+        return Palette.Grass;
     }
 
     static void Streets(Transform parent)
@@ -67,9 +69,9 @@ public static class CityBuilder
         var streets = Parts.Child(parent, "Streets", Vector3.Zero);
         var mesh = MeshCache.Get("world.streets", b =>
         {
-            var asphalt = C(0x4A4C52);
-            var line = C(0xF2F0E6);
-            var kerb = C(0xD8D4CA);
+            var asphalt = Palette.Asphalt;
+            var line = Palette.RoadLine;
+            var kerb = Palette.Kerb;
             foreach (float x in CityPlan.StreetsX)
                 Road(b, new Vector3(x, 0, CityPlan.CityMinZ), new Vector3(x, 0, CityPlan.CityMaxZ), asphalt, line, kerb);
             foreach (float z in CityPlan.StreetsZ)
@@ -83,7 +85,7 @@ public static class CityBuilder
             Road(b, new Vector3(-150, 0, -86), new Vector3(150, 0, -86), asphalt, line, kerb);
             Pavements(b);
             // Church square paving.
-            b.Quad(new Vector3(-30, 0.02f, 132), new Vector3(-30, 0.02f, 178), new Vector3(30, 0.02f, 178), new Vector3(30, 0.02f, 132), C(0xC8BFAE));
+            b.Quad(new Vector3(-30, 0.02f, 132), new Vector3(-30, 0.02f, 178), new Vector3(30, 0.02f, 178), new Vector3(30, 0.02f, 132), Palette.SquarePaving);
         });
         Parts.Draw(streets, mesh);
     }
@@ -97,9 +99,9 @@ public static class CityBuilder
     /// </summary>
     static void Pavements(MeshBuilder b)
     {
-        var slab = C(0xC9C5BC);
-        var kerb = C(0xE2DED4);
-        var stripe = C(0xF4F2EA);
+        var slab = Palette.Slab;
+        var kerb = Palette.Kerb;
+        var stripe = Palette.RoadLine;
         float off = RoadWidthHalf + PavementWidth / 2;
         for (int i = 0; i < CityPlan.StreetsX.Length; i++)
             for (int j = 0; j + 1 < CityPlan.StreetsZ.Length; j++)
@@ -240,6 +242,29 @@ public static class CityBuilder
             b.Box(new Vector3(0, 0.02f, 0), new Vector3(CityPlan.BridgeHalfWidth * 2, 0.08f, len), C(0x6E6A64));
             b.Box(new Vector3(-CityPlan.BridgeHalfWidth, 0.6f, 0), new Vector3(0.4f, 1.2f, len), C(0xB8B2A6));
             b.Box(new Vector3(CityPlan.BridgeHalfWidth, 0.6f, 0), new Vector3(0.4f, 1.2f, len), C(0xB8B2A6));
+            // Railing caps, piers standing in the water and a dashed centre line.
+            foreach (float side in (ReadOnlySpan<float>)[-1, 1])
+            {
+                b.Box(new Vector3(side * CityPlan.BridgeHalfWidth, 1.25f, 0), new Vector3(0.6f, 0.12f, len), C(0xD8D2C4));
+                for (float z = -len / 2 + 2; z < len / 2; z += 4)
+                    b.Box(new Vector3(side * CityPlan.BridgeHalfWidth, 0.7f, z), new Vector3(0.55f, 1.4f, 0.55f), C(0xA8A296), bottom: false);
+                b.Box(new Vector3(side * (CityPlan.BridgeHalfWidth - 1.5f), -0.4f, 0), new Vector3(2.2f, 0.9f, 5), C(0x8C877E), bottom: false);
+            }
+            b.Box(new Vector3(0, 0.07f, 0), new Vector3(CityPlan.BridgeHalfWidth * 2 - 0.6f, 0.02f, len), C(0x55575C), bottom: false);
+            for (float z = -len / 2 + 1; z + 2 < len / 2; z += 5)
+                b.Box(new Vector3(0, 0.085f, z + 1), new Vector3(0.3f, 0.02f, 2.5f), C(0xF2F0E6), bottom: false);
+        }));
+        // Sandy banks along both shores.
+        Parts.Draw(Parts.Child(river.transform, "Banks", Vector3.Zero), MeshCache.Get("world.riverbanks", b =>
+        {
+            var sand = Palette.Sand;
+            foreach (float side in (ReadOnlySpan<float>)[-1, 1])
+            {
+                float z0 = CityPlan.RiverZ + side * (CityPlan.RiverHalfWidth - 0.5f), z1 = CityPlan.RiverZ + side * (CityPlan.RiverHalfWidth + 3.5f);
+                float lo = MathF.Min(z0, z1), hi = MathF.Max(z0, z1);
+                foreach (var (x0, x1) in new[] { (-CityPlan.HalfSize, -CityPlan.BridgeHalfWidth - 1), (CityPlan.BridgeHalfWidth + 1, CityPlan.HalfSize) })
+                    b.Quad(new Vector3(x0, 0.025f, lo), new Vector3(x0, 0.025f, hi), new Vector3(x1, 0.025f, hi), new Vector3(x1, 0.025f, lo), sand);
+            }
         }));
         StaticBody.Obstacle(bridge, new Vector3(-CityPlan.BridgeHalfWidth - 0.2f, 0.6f, 0), new Vector3(0.4f, 1.2f, CityPlan.RiverHalfWidth * 2));
         StaticBody.Obstacle(bridge, new Vector3(CityPlan.BridgeHalfWidth + 0.2f, 0.6f, 0), new Vector3(0.4f, 1.2f, CityPlan.RiverHalfWidth * 2));
@@ -303,7 +328,7 @@ public static class CityBuilder
     {
         var park = Parts.Child(parent, "Park", new Vector3(CityPlan.Park.X, 0, CityPlan.Park.Y));
         Parts.Draw(park, MeshCache.Get("world.park", b =>
-            b.Quad(new Vector3(-17, 0.04f, -17), new Vector3(-17, 0.04f, 17), new Vector3(17, 0.04f, 17), new Vector3(17, 0.04f, -17), C(0x6FAE48))));
+            b.Quad(new Vector3(-17, 0.04f, -17), new Vector3(-17, 0.04f, 17), new Vector3(17, 0.04f, 17), new Vector3(17, 0.04f, -17), Palette.ParkGrass)));
         for (int i = 0; i < 7; i++)
             Tree(park.transform, new Vector3(CityPlan.Park.X - 14 + rnd.Next(28), 0, CityPlan.Park.Y - 14 + rnd.Next(28)), rnd, world: true);
         for (int i = 0; i < 4; i++)
