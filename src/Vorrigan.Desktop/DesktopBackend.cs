@@ -96,6 +96,9 @@ public sealed class DesktopBackend : IBackend, IScreenCapture
     /// <summary>Raised after F11 switches full screen on (true) or off, so the settings can follow.</summary>
     public event Action<bool>? FullscreenToggled;
 
+    /// <summary>Raised when the player resizes the window (not in full screen), with the new size.</summary>
+    public event Action<int, int>? Resized;
+
     static bool IsFullscreen => Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode);
 
     /// <summary>Shows the window as the settings ask, changing only what differs.</summary>
@@ -117,6 +120,7 @@ public sealed class DesktopBackend : IBackend, IScreenCapture
             Raylib.ToggleBorderlessWindowed();
             FullscreenToggled?.Invoke(IsFullscreen);
         }
+        if (Raylib.IsWindowResized() && !IsFullscreen) Resized?.Invoke(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         input.Read(frame, Width, Height);
         frame.Focused = Raylib.IsWindowFocused();
         frame.Minimized = Raylib.IsWindowMinimized();

@@ -137,6 +137,11 @@ public static class Program
             settings.Fullscreen = on;
             settings.NotifyChanged();
         };
+        backend.Resized += (w, h) =>
+        {
+            (settings.WindowWidth, settings.WindowHeight) = (w, h);
+            settings.NotifyChanged();
+        };
         return backend;
     }
 

@@ -39,6 +39,14 @@ public class ProgramTests : IDisposable
         Assert.Contains("is a file, not a folder", byDefault.CannotSave);
     }
 
+    [Fact]
+    public void The_icon_is_written_as_a_square_png_for_the_desktop_entry()
+    {
+        var icon = Path.Combine(folder, "icons", "vorrigan.png");
+        Assert.Equal(0, Program.Main(["--write-icon", icon]));
+        Assert.Equal((256, 256), PngSize(File.ReadAllBytes(icon)));
+    }
+
     [Theory]
     [InlineData("--scene", "Nowhere")]
     [InlineData("--window", "wide")]
@@ -48,6 +56,13 @@ public class ProgramTests : IDisposable
     public void A_bad_start_is_refused_before_anything_runs(string option, string value)
     {
         Assert.Equal(2, Program.Main(["--headless", option, value, "--frames", "1", "--data-dir", folder]));
+    }
+
+    /// <summary>A PNG's width and height, from its header chunk (big-endian).</summary>
+    static (int, int) PngSize(byte[] png)
+    {
+        Assert.Equal(new byte[] { 0x89, (byte)'P', (byte)'N', (byte)'G' }, png[..4]);
+        return (png[16] << 24 | png[17] << 16 | png[18] << 8 | png[19], png[20] << 24 | png[21] << 16 | png[22] << 8 | png[23]);
     }
 
     public void Dispose()

@@ -69,7 +69,7 @@ public sealed class SettingsFile(string? path, EngineLog log)
         else log.Warning($"Settings: keys should be an object of actions, not {Shown(keysNode)}; using the default keys.");
     }
 
-    /// <summary>Writes the settings beside the file and moves them into place, so a crash never leaves half a file.</summary>
+    /// <summary>Writes the settings whole (a crash leaves the old file or the new one); false, with a log line, when the folder refuses it.</summary>
     public bool Save(GameSettings from)
     {
         if (path is null) return true;
@@ -78,15 +78,12 @@ public sealed class SettingsFile(string? path, EngineLog log)
         root["keys"] = WriteKeys(from.Keys);
         try
         {
-            Directory.CreateDirectory(System.IO.Path.GetDirectoryName(path)!);
-            if (newer is not null && !newerKeptAside)
-            {
-                File.Copy(path, path + ".newer-version", overwrite: true);
-                newerKeptAside = true;
-            }
-            var part = path + ".part";
-            File.WriteAllText(part, root.ToJsonString(new JsonSerializerOptions { WriteIndented = true }));
-            File.Move(part, path, overwrite: true);
+            // The newer version's own file, once: a later start reads back what this version wrote.
+            if (newer is not null && !newerKeptAside && !File.Exists(path + ".newer-version") && File.Exists(path))
+                SafeFile.Write(path + ".newer-version", File.ReadAllBytes(path));
+            newerKeptAside = true;
+            var write = SafeFile.Write(path, System.Text.Encoding.UTF8.GetBytes(root.ToJsonString(new JsonSerializerOptions { WriteIndented = true })));
+            if (write.Note is { } note) log.Warning(note);
             return true;
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)

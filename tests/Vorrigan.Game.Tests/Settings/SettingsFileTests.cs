@@ -45,7 +45,7 @@ public class SettingsFileTests : IDisposable
         Assert.Equal(Described(saved), Described(Load()));
         Assert.NotEqual(Described(new GameSettings()), Described(saved));
         Assert.Equal(SettingsFile.Version, (int)JsonNode.Parse(File.ReadAllText(PathOf))!["version"]!);
-        Assert.Empty(Directory.GetFiles(folder, "*.part"));
+        Assert.Equal([SettingsFile.FileName], Directory.GetFiles(folder).Select(Path.GetFileName));
         Assert.Equal(0, log.Count(LogLevel.Warning));
     }
 
@@ -149,6 +149,12 @@ public class SettingsFileTests : IDisposable
         Assert.Equal(2, (int)root["version"]!);
         Assert.True((bool)root["hdr"]!);
         Assert.Equal(0.3, (double)root["musicVolume"]!, 3);
+        Assert.Equal(newer, File.ReadAllText(PathOf + ".newer-version"));
+
+        // The next start finds this version's merge, still marked newer; the original copy stays.
+        var again = new SettingsFile(PathOf, log);
+        again.Load(new GameSettings());
+        Assert.True(again.Save(s));
         Assert.Equal(newer, File.ReadAllText(PathOf + ".newer-version"));
     }
 
