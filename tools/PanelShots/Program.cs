@@ -88,7 +88,8 @@ public static class Program
                     shown = game.Fail;
                     break;
                 default:
-                    shown = game.Success;
+                    // Winning the last level shows the closing panel instead.
+                    shown = level - 1 == SaveKeys.LastLevel ? game.End! : game.Success;
                     break;
             }
             if (!Until(host, () => shown.activeSelf, LevelTable.Rows[level - 1].Clock + 5)) return Fail($"the {panel} panel never came up");

@@ -96,8 +96,10 @@ public sealed class Button : Behaviour, IPointerDownHandler, IPointerUpHandler, 
 
     protected override void OnEnable() => gameObject.context.UI.AddButton(this);
 
+    /// <summary>A held button that goes away lets go, so no hold outlives the control that started it.</summary>
     protected override void OnDisable()
     {
+        if (isPressed) onRelease.Invoke(this, "onRelease");
         isPressed = false;
         heldByKey = false;
         gameObject.context.UI.RemoveButton(this);

@@ -20,6 +20,8 @@ public class GameManager : Behaviour
     public GameObject PlayerCam;
     public GameObject Levels;
     public GameObject Success;
+    /// <summary>The closing panel shown instead of <see cref="Success"/> when the last level is won.</summary>
+    public GameObject? End;
     public GameObject Fail;
     public GameObject Pause;
     public GameObject Skip;
@@ -260,7 +262,8 @@ public class GameManager : Behaviour
             totalscore = SaveKeys.PayWin(totalscore);
             score.text = totalscore.ToString();
         }
-        Success.SetActive(true);
+        // The last level's win ends the game: a closing panel, with no Next to an empty grid.
+        (level_no == SaveKeys.LastLevel && End is not null ? End : Success).SetActive(true);
         ads.ShowMrec(MrecPanel);
     }
 

@@ -79,6 +79,7 @@ public sealed class PlayTrace(TextWriter output)
         if (Up(game.Video) || Up(game.VideoNot)) return "video";
         if (Up(game.Skip)) return "skip";
         if (Up(game.Fail)) return "fail";
+        if (Up(game.End)) return "end";
         if (Up(game.Success)) return "success";
         if (Up(game.Pause)) return "pause";
         if (Up(game.Instruction)) return "mission";

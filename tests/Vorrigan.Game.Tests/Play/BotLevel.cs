@@ -77,7 +77,7 @@ sealed class BotLevel : IDisposable
     /// <summary>Runs until an end panel is up, then lets the bot report the outcome.</summary>
     public string ResultWhenOver(float maxSeconds)
     {
-        Assert.True(Host.RunUntil(() => Game.Fail.activeSelf || Game.Success.activeSelf || Game.Skip.activeSelf, maxSeconds), "the level never ended");
+        Assert.True(Host.RunUntil(() => Game.Fail.activeSelf || Game.Success.activeSelf || Game.Skip.activeSelf || Game.End!.activeSelf, maxSeconds), "the level never ended");
         if (bot is not null) bot.enabled = true;
         return PlayToTheEnd(1f);
     }

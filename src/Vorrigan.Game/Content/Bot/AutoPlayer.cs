@@ -165,7 +165,7 @@ public sealed class AutoPlayer : Behaviour
     {
         stick.Steer = null;
         if (attacking) { attack.OnPointerUp(default); attacking = false; }
-        if (!(game.Success.activeInHierarchy || game.Fail.activeInHierarchy || game.Skip.activeInHierarchy)) return;
+        if (!(game.Success.activeInHierarchy || game.Fail.activeInHierarchy || game.Skip.activeInHierarchy || (game.End?.activeInHierarchy ?? false))) return;
         reported = true;
         float played = Time.time - startedAt;
         // People number the levels from 1.

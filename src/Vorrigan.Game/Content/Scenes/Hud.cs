@@ -17,6 +17,8 @@ public sealed class Hud
     public GameObject CamButton = null!;
     public GameObject PlayerControl = null!;
     public GameObject[] PlayerButtons = new GameObject[ActionButton.Count];
+    /// <summary>The closing panel that the last level's win shows in place of the success panel.</summary>
+    public GameObject End = null!;
     public GameObject Instruction = null!, Success = null!, Fail = null!, Pause = null!, Skip = null!, Video = null!, VideoNot = null!, MrecPanel = null!;
     public Text MissionText = null!;
 }

@@ -148,6 +148,10 @@ public static class HudBuilder
         hud.Success = UI.Panels.Side(c, "Success", "Level complete!", "+600 coins", Icons.Star, out var record,
             ("Next", Ui.Leaf, g.Nextlevel, Icons.Next), ("Restart", Ui.Sky, g.Restart, Icons.Restart), ("Home", grey, g.Home, Icons.Home));
         Record(hud.Success, g, record);
+        hud.End = UI.Panels.Side(c, "End", "The city is yours!", "", Icons.Star, out var summary,
+            ("Main menu", Ui.Leaf, g.Home, Icons.Home), ("Play again", Ui.Sky, g.Restart, Icons.Restart));
+        hud.End.AddComponent<CityCleared>().message = summary;
+        UI.Panels.Declines(hud.End, "MainmenuButton");
         hud.Fail = UI.Panels.Side(c, "Fail", "Level failed", "The city got the better of you this time.", Icons.Heart, out _,
             ("Restart", Ui.Sky, g.Restart, Icons.Restart), ("Home", grey, g.Home, Icons.Home), ("Rate us", Ui.Sun, g.Rateus, Icons.Star));
         hud.Skip = UI.Panels.Side(c, "Skip", "Stuck here?", "Skip this level and go on to the next one.", Icons.Next, out _,

@@ -123,6 +123,7 @@ public static class LevelSceneBuilder
         g.Instruction = hud.Instruction;
         g.Ins_text = hud.MissionText;
         g.Success = hud.Success;
+        g.End = hud.End;
         g.Fail = hud.Fail;
         g.Pause = hud.Pause;
         g.Skip = hud.Skip;
