@@ -78,4 +78,32 @@ public class CameraTests
         host.Frames(72);   // 72 steps of 1.25 degrees: a quarter turn
         Near(new Vector3(1f, 2f, 5f), rig.transform.position);
     }
+
+    [Fact]
+    public void WhatComesBetweenTheEndCameraAndTheAnimalFades_EvenABuilding_AndComesBackAfter()
+    {
+        GameObject wall = null!;
+        MeshRenderer look = null!;
+        using var host = Host(() =>
+        {
+            var animal = new GameObject("Animal");
+            var rig = new GameObject("RotateCamera");
+            rig.transform.position = new Vector3(0f, 1f, -14f);
+            rig.AddComponent<CameraRotate>().target = animal.transform;
+            rig.AddComponent<OrbitSight>();
+            wall = new GameObject("Building") { layer = 9 };
+            wall.transform.position = new Vector3(0f, 0f, -7f);
+            wall.AddComponent<Vorrigan.Engine.Physics.BoxCollider>().size = new Vector3(30f, 10f, 2f);
+            wall.AddComponent<MeshFilter>();
+            look = wall.AddComponent<MeshRenderer>();
+            look.material.color = new Color(0.5f, 0.4f, 0.3f);
+        });
+        host.Seconds(0.5f);
+        Assert.Equal(LineOfSightFader.Faded, look.material.color.a, 3);
+        Assert.Equal(0.5f, look.material.color.r);
+
+        wall.transform.position = new Vector3(0f, 0f, 40f);
+        host.Seconds(0.5f);
+        Assert.Equal(new Color(0.5f, 0.4f, 0.3f), look.material.color);
+    }
 }

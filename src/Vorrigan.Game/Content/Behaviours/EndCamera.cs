@@ -1,3 +1,4 @@
+using Vorrigan.Game.Content.Art;
 using Vorrigan.Game.Player;
 
 namespace Vorrigan.Game.Content.Behaviours;
@@ -15,6 +16,7 @@ public static class EndCamera
         cam.fieldOfView = 55;
         cam.depth = 1;
         rig.AddComponent<CameraRotate>().target = animal.transform;
+        rig.AddComponent<OrbitSight>().creatureMask = 1 << Layers.Creatures;
         rig.SetActive(false);
         return rig;
     }
