@@ -1,6 +1,7 @@
 using Vorrigan.Engine.Core;
 using Vorrigan.Engine.Physics;
 using Vorrigan.Game.Player;
+using Vorrigan.Game.Tests.Level;
 
 namespace Vorrigan.Game.Tests.Player;
 
@@ -24,7 +25,7 @@ public class CompletionTests
     [InlineData(7, 8)]
     public void TheLevelIsWonWhenTheLastOfItsSlotsIsDone(int level, int slots)
     {
-        using var rig = new LevelRig(level);
+        using var rig = LevelFixture.PlayerSide(level);
         for (int k = slots - 1; k >= 1; k--) Complete(rig.Pc, k);
         rig.Seconds(1.1f);
         Assert.Equal(0, rig.Successes);
@@ -48,7 +49,7 @@ public class CompletionTests
     [InlineData(9)]
     public void LevelsWithoutSlotsIgnoreTheirKills(int level)
     {
-        using var rig = new LevelRig(level);
+        using var rig = LevelFixture.PlayerSide(level);
         for (int k = 0; k < 8; k++) Complete(rig.Pc, k);
         rig.Seconds(1.5f);
         Assert.Equal([1, 0, 1, 0, 1, 0, 1, 0], Flags(rig.Pb));
@@ -58,7 +59,7 @@ public class CompletionTests
     [Fact]
     public void SixKillsWithinASecondDeclareSuccessOnce()
     {
-        using var rig = new LevelRig(6);
+        using var rig = LevelFixture.PlayerSide(6);
         for (int k = 0; k < 6; k++)
         {
             Complete(rig.Pc, k);
@@ -71,7 +72,7 @@ public class CompletionTests
     [Fact]
     public void TheSuccessRoutineHandsOverToTheEndCamera()
     {
-        using var rig = new LevelRig(3);
+        using var rig = LevelFixture.PlayerSide(3);
         rig.Play();
         rig.Pb.eat = 0;
         rig.Pb.eat1 = 1;
@@ -97,7 +98,7 @@ public class CompletionTests
     [Fact]
     public void Level5RemovesEachHippoFourSecondsAfterItsKill()
     {
-        using var rig = new LevelRig(5);
+        using var rig = LevelFixture.PlayerSide(5);
         var first = rig.Animals(6);
         var second = rig.Animals(7);
         Complete(rig.Pc, 0);

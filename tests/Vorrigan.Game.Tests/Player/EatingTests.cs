@@ -1,5 +1,6 @@
 using Vorrigan.Engine.Core;
 using Vorrigan.Game.Player;
+using Vorrigan.Game.Tests.Level;
 
 namespace Vorrigan.Game.Tests.Player;
 
@@ -14,7 +15,7 @@ public class EatingTests
     [InlineData(5, 1, false, 7)]
     public void ImmediateRowsSwapTheObjectAndWinAtOnce(int level, int choice, bool water, int index)
     {
-        using var rig = new LevelRig(level);
+        using var rig = LevelFixture.PlayerSide(level);
         rig.Play();
         rig.Pb.getcharacter = choice;
         rig.Pc.isWaterTrigger = water;
@@ -54,7 +55,7 @@ public class EatingTests
     [InlineData(9, 3, 16, 2)]
     public void CarcassRowsEatTheChosenObjectAndMarkItsSlotASecondLater(int level, int choice, int index, int slot)
     {
-        using var rig = new LevelRig(level);
+        using var rig = LevelFixture.PlayerSide(level);
         rig.Play();
         rig.Pb.getcharacter = choice;
         rig.Pb.Start_Eating();
@@ -80,7 +81,7 @@ public class EatingTests
     [InlineData(3, 3)]
     public void AChoiceTheLevelDoesNotListDoesNothing(int level, int choice)
     {
-        using var rig = new LevelRig(level);
+        using var rig = LevelFixture.PlayerSide(level);
         rig.Pb.getcharacter = choice;
         rig.Pb.Eating();
         rig.Seconds(1.5f);
@@ -95,7 +96,7 @@ public class EatingTests
     [InlineData(9)]
     public void AnAnimalThatDoesNotEatIgnoresTheButton(int level)
     {
-        using var rig = new LevelRig(level);
+        using var rig = LevelFixture.PlayerSide(level);
         rig.Pc.isEating = false;
         rig.Pb.getcharacter = 1;
         rig.Pb.Eating();
@@ -108,7 +109,7 @@ public class EatingTests
     [Fact]
     public void EatingTheFirstCarcassWinsOnceTheSecondSlotIsDoneWhateverTheOthers()
     {
-        using var rig = new LevelRig(3);
+        using var rig = LevelFixture.PlayerSide(3);
         rig.Play();
         rig.Pb.eat1 = 1;
         rig.Pb.getcharacter = 1;
@@ -130,7 +131,7 @@ public class EatingTests
     [InlineData(1, 1, 0)]
     public void TheThirdCarcassWinsOnlyWithTheFirstTwoEaten(int eat1, int eat, int successes)
     {
-        using var rig = new LevelRig(9);
+        using var rig = LevelFixture.PlayerSide(9);
         rig.Pb.eat = eat;
         rig.Pb.eat1 = eat1;
         rig.Pb.getcharacter = 3;
@@ -149,7 +150,7 @@ public class EatingTests
     public void AfterEatingTheActionButtonsReturnOnlyOnceAHeavyOrCivilianWasKilled(
         bool hippoKilled, bool otherKilled, bool water, bool[] shown)
     {
-        using var rig = new LevelRig(4);
+        using var rig = LevelFixture.PlayerSide(4);
         rig.Pc.enemyEat = hippoKilled;
         rig.Pc.enemyEat1 = otherKilled;
         rig.Pc.isWaterTrigger = water;
@@ -163,7 +164,7 @@ public class EatingTests
     [Fact]
     public void TheHoldButtonsFollowPressAndRelease()
     {
-        using var rig = new LevelRig(1);
+        using var rig = LevelFixture.PlayerSide(1);
         var pb = rig.Pb;
         (Action press, Action release, Func<bool> held)[] buttons =
         [

@@ -10,27 +10,28 @@ using Vorrigan.Game.Content.Models;
 using Vorrigan.Game.Creatures.Civilians;
 using Vorrigan.Game.Creatures.Fighting;
 using Vorrigan.Game.Creatures.Grazing;
+using Vorrigan.Game.Tests.Level;
 
 namespace Vorrigan.Game.Tests.Player;
 
 public class KillTests
 {
     /// <summary>Puts a creature controller of type T on a target object, with its life image and health bar.</summary>
-    static T Cast<T>(LevelRig rig, GameObject body) where T : Behaviour, new()
+    static T Cast<T>(LevelFixture rig, GameObject body) where T : Behaviour, new()
     {
         var c = body.AddComponent<T>();
         var life = new GameObject(body.name + "Life", isUi: true).AddComponent<Image>();
         var bar = new GameObject(body.name + "Bar");
         switch (c)
         {
-            case PigCollision p: p.pigLife = life; p.HealthBar = bar; p.Player = [rig.Animal]; break;
-            case GoatCollision g: g.goatLife = life; g.HealthBar = bar; g.Player = [rig.Animal]; break;
-            case CowCollision1 w: w.cowLife = life; w.HealthBar = bar; w.Player = [rig.Animal]; break;
-            case MaleCivilian m: m.maleLife = life; m.HealthBar = bar; m.Player = [rig.Animal]; m.Male_Eating = Corpse(body); break;
-            case FemaleCivilian f: f.femaleLife = life; f.HealthBar = bar; f.Player = [rig.Animal]; f.Female_Eating = Corpse(body); break;
+            case PigCollision p: p.pigLife = life; p.HealthBar = bar; p.Player = [rig.Player]; break;
+            case GoatCollision g: g.goatLife = life; g.HealthBar = bar; g.Player = [rig.Player]; break;
+            case CowCollision1 w: w.cowLife = life; w.HealthBar = bar; w.Player = [rig.Player]; break;
+            case MaleCivilian m: m.maleLife = life; m.HealthBar = bar; m.Player = [rig.Player]; m.Male_Eating = Corpse(body); break;
+            case FemaleCivilian f: f.femaleLife = life; f.HealthBar = bar; f.Player = [rig.Player]; f.Female_Eating = Corpse(body); break;
             case FightingAnimal a:
                 a.HealthBar = bar;
-                a.Player = [rig.Animal];
+                a.Player = [rig.Player];
                 a.Player1 = new GameObject?[1];
                 a.cameraRotate = new GameObject("Orbit");
                 body.transform.position = new Vector3(200f, 0f, 200f);   // far beyond noticing the player
@@ -59,7 +60,7 @@ public class KillTests
         _ => throw new ArgumentException(),
     };
 
-    static void Blow(LevelRig rig, string tag)
+    static void Blow(LevelFixture rig, string tag)
     {
         using var _ = rig.Host.Engine.MakeCurrent();
         rig.Pc.Impacts.Contact(new GameObject("Touched") { tag = tag });
@@ -69,7 +70,7 @@ public class KillTests
     public void AHippoDiesOnTheTenthBlowAndFlinchesAtEveryOne()
     {
         HippoCollision hippo = null!;
-        using var rig = new LevelRig(5, r => hippo = Cast<HippoCollision>(r, r.Animals(6)));
+        using var rig = LevelFixture.PlayerSide(5, r => hippo = Cast<HippoCollision>(r, r.Animals(6)));
         rig.Play();
         rig.Pb.Start_Attack();
         rig.Pc.isRunFast = true;
@@ -101,7 +102,7 @@ public class KillTests
     public void HeldContactDealsOneBlowEveryHalfSecond()
     {
         HippoCollision hippo = null!;
-        using var rig = new LevelRig(5, r => hippo = Cast<HippoCollision>(r, r.Animals(6)));
+        using var rig = LevelFixture.PlayerSide(5, r => hippo = Cast<HippoCollision>(r, r.Animals(6)));
         rig.Play();
         rig.Pb.Start_Attack();
         var touched = new GameObject[1];
@@ -123,7 +124,7 @@ public class KillTests
     public void WithoutTheAttackButtonABlowOnlyClosesTheLatch()
     {
         PigCollision pig = null!;
-        using var rig = new LevelRig(1, r => pig = Cast<PigCollision>(r, r.Animals(0)));
+        using var rig = LevelFixture.PlayerSide(1, r => pig = Cast<PigCollision>(r, r.Animals(0)));
         rig.Play();
         Blow(rig, "Enemy");
         Assert.Equal(1f, pig.pigLife.fillAmount);
@@ -144,7 +145,7 @@ public class KillTests
     {
         Behaviour grazer = null!;
         var index = level == 1 ? 0 : slot;
-        using var rig = new LevelRig(level, r => grazer = slot switch
+        using var rig = LevelFixture.PlayerSide(level, r => grazer = slot switch
         {
             0 => Cast<PigCollision>(r, r.Animals(index)),
             4 => Cast<GoatCollision>(r, r.Animals(index)),
@@ -184,7 +185,7 @@ public class KillTests
     public void KillingLevel3sCiviliansLeavesBodiesAndTheFourthWins()
     {
         var civilians = new Civilian[4];
-        using var rig = new LevelRig(3, r =>
+        using var rig = LevelFixture.PlayerSide(3, r =>
         {
             civilians[0] = Cast<Civilian_Male>(r, r.Characters(0));
             civilians[1] = Cast<Civilian_Female>(r, r.Characters(1));
@@ -221,7 +222,7 @@ public class KillTests
     [Fact]
     public void TheCivilianCounterGoesBelowZero()
     {
-        using var rig = new LevelRig(7, r => Cast<Civilian_Male3>(r, r.Characters(14)));
+        using var rig = LevelFixture.PlayerSide(7, r => Cast<Civilian_Male3>(r, r.Characters(14)));
         rig.Play();
         rig.Gm.destroy_no_human = 0;
         rig.Pb.Start_Attack();
@@ -236,7 +237,7 @@ public class KillTests
     public void HeavyKillsInLevels2And8DeclareNothing(int level, int slot)
     {
         FightingAnimal heavy = null!;
-        using var rig = new LevelRig(level, r => heavy = level == 2
+        using var rig = LevelFixture.PlayerSide(level, r => heavy = level == 2
             ? Cast<RhinoCollision>(r, r.Animals(4))
             : Cast<HippoCollision>(r, r.Animals(15)));
         rig.Play();
@@ -258,7 +259,7 @@ public class KillTests
     [Fact]
     public void StartUpFindsEveryTargetControllerByType()
     {
-        using var rig = new LevelRig(6, r =>
+        using var rig = LevelFixture.PlayerSide(6, r =>
         {
             Cast<PigCollision>(r, r.Animals(6));
             Cast<GoatCollision>(r, r.Animals(10));

@@ -5,6 +5,7 @@ using Vorrigan.Engine.UI;
 using Vorrigan.Game.Level;
 using Vorrigan.Game.Player;
 using Vorrigan.Game.Content.Models;
+using Vorrigan.Game.Tests.Level;
 
 namespace Vorrigan.Game.Tests.Player;
 
@@ -28,7 +29,7 @@ public class WreckTests
     [InlineData(9, true)]
     public void VehiclesSinkEverywhereAndCountOnlyInVehicleLevels(int level, bool counted)
     {
-        using var rig = new LevelRig(level);
+        using var rig = LevelFixture.PlayerSide(level);
         rig.Play();
         GameObject car;
         using (rig.Host.Engine.MakeCurrent()) car = Thing("CarEnemy");
@@ -54,7 +55,7 @@ public class WreckTests
     [InlineData(9, false)]
     public void PropsSinkEverywhereAndCountOnlyInPropLevels(int level, bool counted)
     {
-        using var rig = new LevelRig(level);
+        using var rig = LevelFixture.PlayerSide(level);
         rig.Play();
         GameObject light;
         using (rig.Host.Engine.MakeCurrent()) light = Thing("LightEnemy");
@@ -80,7 +81,7 @@ public class WreckTests
     [InlineData(8, "LightEnemy", 2f)]
     public void TheLastWreckWinsTheLevelAndLaterOnesCountNoMore(int level, string tag, float wait)
     {
-        using var rig = new LevelRig(level);
+        using var rig = LevelFixture.PlayerSide(level);
         rig.Play();
         rig.Gm.destroy_no_car = 1;
         rig.Gm.destroy_no_prop = 1;
@@ -107,7 +108,7 @@ public class WreckTests
     [Fact]
     public void Level5VehiclesCountTowardsTheirOwnFlag()
     {
-        using var rig = new LevelRig(5);
+        using var rig = LevelFixture.PlayerSide(5);
         rig.Gm.destroy_no_car = 2;
         GameObject car;
         using (rig.Host.Engine.MakeCurrent()) car = Thing("CarEnemy");
@@ -120,7 +121,7 @@ public class WreckTests
     [Fact]
     public void ATaggedContactClosesTheLatchForHalfASecondAndOthersLeaveItOpen()
     {
-        using var rig = new LevelRig(2);
+        using var rig = LevelFixture.PlayerSide(2);
         rig.Play();
         rig.Gm.destroy_no_car = 10;
         using var _ = rig.Host.Engine.MakeCurrent();
@@ -146,9 +147,9 @@ public class WreckTests
     [Fact]
     public void DrivingIntoACarWrecksItOnce()
     {
-        using var rig = new LevelRig(2, r =>
+        using var rig = LevelFixture.PlayerSide(2, r =>
         {
-            r.Animal.AddComponent<PlayerMovement>();
+            r.Player.AddComponent<PlayerMovement>();
             new GameObject("Fixed Joystick").AddComponent<Joystick>();
             var ground = new GameObject("Ground");
             ground.transform.position = new Vector3(0f, -1.5f, 0f);
@@ -162,6 +163,6 @@ public class WreckTests
         rig.Seconds(1.5f);
         Assert.Equal(9, rig.Gm.destroy_no_car);
         Assert.Equal("9", rig.Gm.DestroyNo_Car.text);
-        Assert.True(rig.Animal.transform.position.Z < 2f, "the car stops the animal");
+        Assert.True(rig.Player.transform.position.Z < 2f, "the car stops the animal");
     }
 }

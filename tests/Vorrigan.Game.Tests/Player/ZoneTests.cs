@@ -5,6 +5,7 @@ using Vorrigan.Engine.UI;
 using Vorrigan.Game.Player;
 using Vorrigan.Game.Content.Levels;
 using Vorrigan.Game.Content.Models;
+using Vorrigan.Game.Tests.Level;
 
 namespace Vorrigan.Game.Tests.Player;
 
@@ -39,7 +40,7 @@ public class ZoneTests
     [InlineData(7, 3, 13, "C14", "C15", "isIdle1", "isIdle1")]
     public void ARunFastZoneStartlesItsPairAndHidesItsMarkers(int level, int zone, int marker, string a, string b, string lookA, string lookB)
     {
-        using var rig = new LevelRig(level);
+        using var rig = LevelFixture.PlayerSide(level);
         using var _ = rig.Host.Engine.MakeCurrent();
         var pair = new[] { Target(rig, a), Target(rig, b) };
         var looks = new[] { lookA, lookB };
@@ -88,7 +89,7 @@ public class ZoneTests
     [InlineData("AnimalRunFast", Zones.RunFastRadius, "creeps away")]
     public void ACreepingAnimalIsNoticedAtHalfTheZonesDistance(string tag, float radius, string how)
     {
-        using var rig = new LevelRig(3);
+        using var rig = LevelFixture.PlayerSide(3);
         using var _ = rig.Host.Engine.MakeCurrent();
         var centre = new Vector3(-18f, 0f, 137f);
         var volume = new GameObject(tag) { tag = tag };
@@ -127,7 +128,7 @@ public class ZoneTests
     [InlineData(3, 3)]
     public void ZonesALevelDoesNotListOnlyRaiseTheirOwnFlags(int level, int zone)
     {
-        using var rig = new LevelRig(level);
+        using var rig = LevelFixture.PlayerSide(level);
         using var _ = rig.Host.Engine.MakeCurrent();
         rig.Pc.Zones.Enter(Volume(AlertTags[zone]));
         rig.Pc.Zones.Enter(Volume(RunTags[zone]));
@@ -144,7 +145,7 @@ public class ZoneTests
     [InlineData(4, 2, 4, 5)]
     public void TheGoatLooksUpAngryAndGoesBackToGrazing(int level, int zone, int goat, int cow)
     {
-        using var rig = new LevelRig(level);
+        using var rig = LevelFixture.PlayerSide(level);
         using var _ = rig.Host.Engine.MakeCurrent();
         var g = rig.Animals(goat);
         var c = rig.Animals(cow);
@@ -164,7 +165,7 @@ public class ZoneTests
     [Fact]
     public void OnlyThePlayersWaterVolumesSwitchSwimmingAndAnyExitEndsIt()
     {
-        using var rig = new LevelRig(5);
+        using var rig = LevelFixture.PlayerSide(5);
         using var _ = rig.Host.Engine.MakeCurrent();
         rig.Pc.Zones.Enter(Volume("WaterTrigger"));
         Assert.False(rig.Pc.isWaterTrigger);
@@ -181,9 +182,9 @@ public class ZoneTests
     [Fact]
     public void WalkingThroughARiverSwimsOnlyWhileInside()
     {
-        using var rig = new LevelRig(5, r =>
+        using var rig = LevelFixture.PlayerSide(5, r =>
         {
-            r.Animal.AddComponent<PlayerMovement>();
+            r.Player.AddComponent<PlayerMovement>();
             new GameObject("Fixed Joystick").AddComponent<Joystick>();
             var ground = new GameObject("Ground");
             ground.transform.position = new Vector3(0f, -1.5f, 0f);
@@ -196,9 +197,9 @@ public class ZoneTests
         rig.Seconds(0.2f);
         Assert.False(rig.Pc.isWaterTrigger, "the creatures' water is not the player's");
         Assert.True(rig.Host.RunUntil(() => rig.Pc.isWaterTrigger, 2f));
-        Assert.InRange(rig.Animal.transform.position.Z, 5f, 8f);
+        Assert.InRange(rig.Player.transform.position.Z, 5f, 8f);
         Assert.True(rig.Host.RunUntil(() => !rig.Pc.isWaterTrigger, 2f));
-        Assert.InRange(rig.Animal.transform.position.Z, 8f, 11.5f);
+        Assert.InRange(rig.Player.transform.position.Z, 8f, 11.5f);
     }
 
     static void Volume(string tag, float z)
@@ -210,11 +211,11 @@ public class ZoneTests
         box.isTrigger = true;
     }
 
-    static GameObject Target(LevelRig rig, string code) =>
+    static GameObject Target(LevelFixture rig, string code) =>
         code[0] == 'C' ? rig.Characters(int.Parse(code[1..])) : rig.Animals(int.Parse(code[1..]));
 
     static void Pose(GameObject creature, string parameter, bool value) =>
         creature.GetComponent<Vorrigan.Engine.Animation.Animator>()!.SetBool(parameter, value);
 
-    static string[] True(LevelRig rig, GameObject creature) => PlayerRig.Bools.Where(p => rig.Pose(creature, p)).ToArray();
+    static string[] True(LevelFixture rig, GameObject creature) => PlayerRig.Bools.Where(p => rig.Pose(creature, p)).ToArray();
 }

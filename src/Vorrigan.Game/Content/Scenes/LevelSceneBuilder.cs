@@ -27,43 +27,13 @@ public static class LevelSceneBuilder
 
         CityBuilder.Build(null);
 
-        var gmGo = new GameObject("GameManager");
-        var game = gmGo.AddComponent<GameManager>();
-        gmGo.AddComponent<AudioSource>();
-        game.Clicksound = Sounds.Click;
+        var game = Controller(out var hud, out _);
+        var gmGo = game.gameObject;
         gmGo.AddComponent<Behaviours.PlayControls>();
         gmGo.AddComponent<Behaviours.LevelSounds>();
         gmGo.AddComponent<FocusPause>();
-        var pbGo = new GameObject("PlayerButton");
-        var buttons = pbGo.AddComponent<PlayerButton>();
-
-        var cam = FollowCamera();
-        game.PlayerCam = cam;
-        LevelMood.For(level).Apply(cam.GetComponent<Camera>()!, sun);
-
-        var hud = HudBuilder.Build(game, buttons);
-        Wire(game, hud);
-        cam.GetComponent<CameraFraming>()!.missionBox = hud.Instruction.transform.FindDescendant("Box") as RectTransform;
-
-        var levels = new GameObject("Levels");
-        for (int i = 0; i < LevelCount; i++)
-        {
-            var child = new GameObject("Level" + i);
-            child.transform.SetParent(levels.transform, false);
-            child.SetActive(false);
-        }
-        game.Levels = levels;
-
-
-        var starts = new GameObject("PlayerCols");
-        game.PlayerCols = new GameObject[LevelCount];
-        for (int i = 0; i < LevelCount; i++)
-        {
-            var p = new GameObject("Start" + i);
-            p.transform.SetParent(starts.transform, false);
-            p.transform.position = StartPoints.Position(i);
-            game.PlayerCols[i] = p;
-        }
+        LevelMood.For(level).Apply(game.PlayerCam.GetComponent<Camera>()!, sun);
+        var levels = game.Levels;
 
         var animals = new GameObject("PlayerAnimals");
         game.Player = new GameObject[Models.PlayerAnimals.All.Length];
@@ -86,6 +56,46 @@ public static class LevelSceneBuilder
         foreach (var animal in game.Player) cast.WireInto(animal.GetComponent<PlayerCollision>()!);
         if (GameLaunch.Autoplay) gmGo.AddComponent<Bot.AutoPlayer>();
         LevelWarmUp.Run(levels, animals);
+    }
+
+    /// <summary>
+    /// The frame of the level scene that the player animals and the cast go into: the level controller
+    /// with the buttons component, the follow camera, the HUD and panels wired to it, an empty slot under
+    /// "Levels" and a start point for each level.
+    /// </summary>
+    public static GameManager Controller(out Hud hud, out PlayerButton buttons)
+    {
+        var gmGo = new GameObject("GameManager");
+        var game = gmGo.AddComponent<GameManager>();
+        gmGo.AddComponent<AudioSource>();
+        game.Clicksound = Sounds.Click;
+        buttons = new GameObject("PlayerButton").AddComponent<PlayerButton>();
+
+        var cam = FollowCamera();
+        game.PlayerCam = cam;
+        hud = HudBuilder.Build(game, buttons);
+        Wire(game, hud);
+        cam.GetComponent<CameraFraming>()!.missionBox = hud.Instruction.transform.FindDescendant("Box") as RectTransform;
+
+        var levels = new GameObject("Levels");
+        for (int i = 0; i < LevelCount; i++)
+        {
+            var child = new GameObject("Level" + i);
+            child.transform.SetParent(levels.transform, false);
+            child.SetActive(false);
+        }
+        game.Levels = levels;
+
+        var starts = new GameObject("PlayerCols");
+        game.PlayerCols = new GameObject[LevelCount];
+        for (int i = 0; i < LevelCount; i++)
+        {
+            var p = new GameObject("Start" + i);
+            p.transform.SetParent(starts.transform, false);
+            p.transform.position = StartPoints.Position(i);
+            game.PlayerCols[i] = p;
+        }
+        return game;
     }
 
     static GameObject FollowCamera()
