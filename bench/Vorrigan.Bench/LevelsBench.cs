@@ -54,7 +54,8 @@ public static class LevelsBench
     /// <summary>What one play of a level measured.</summary>
     sealed class Play
     {
-        public double BuildMs, FirstMax;
+        public double BuildMs, StartMs, FirstMax, FirstMaxJit;
+        public int FirstMaxGcs;
         public readonly double[] Window = new double[MeasuredFrames];
         public int Frames;
         public long Allocated, Plans, Exceptions;
@@ -78,7 +79,10 @@ public static class LevelsBench
             Array.Sort(w, 0, frames);
             Console.WriteLine($"level.{n}.build.first: {first.BuildMs:F1} ms");
             Console.WriteLine($"level.{n}.build: {again.BuildMs:F1} ms");
+            Console.WriteLine($"level.{n}.start.first: {first.StartMs:F1} ms");
             Console.WriteLine($"level.{n}.frame.first.max: {first.FirstMax:F3} ms");
+            Console.WriteLine($"level.{n}.frame.first.max.jit: {first.FirstMaxJit:F3} ms");
+            Console.WriteLine($"level.{n}.frame.first.max.gcs: {first.FirstMaxGcs} count");
             Console.WriteLine($"level.{n}.frame.median: {w[frames / 2]:F3} ms");
             Console.WriteLine($"level.{n}.frame.p95: {w[frames * 95 / 100]:F3} ms");
             Console.WriteLine($"level.{n}.frame.p99: {w[frames * 99 / 100]:F3} ms");
@@ -111,25 +115,29 @@ public static class LevelsBench
         {
             GameLaunch.Autoplay = true;
             GameLaunch.ResultWriter = TextWriter.Null;
+            GameLaunch.WarmUp = true;
             Prefs.SetInt("Level", level);
         }
         var clock = Stopwatch.StartNew();
         host.Load("MainScene");
         play.BuildMs = clock.Elapsed.TotalMilliseconds;
         var game = Game(host.Engine);
+        // The scene's first frame starts every component: it belongs to loading, shown behind the mission panel.
+        clock.Restart();
+        host.Frame();
+        play.StartMs = clock.Elapsed.TotalMilliseconds;
         int frames = 0;
-        while (!Running(host, game) && frames++ < StartSeconds * 60) play.FirstMax = Math.Max(play.FirstMax, Timed(host, clock));
+        while (!Running(host, game) && frames++ < StartSeconds * 60) Timed(host, clock, play);
         if (!Running(host, game)) return play;
         play.Started = true;
-        for (int i = 0; i < SettleSeconds * 60; i++) play.FirstMax = Math.Max(play.FirstMax, Timed(host, clock));
+        for (int i = 0; i < SettleSeconds * 60; i++) Timed(host, clock, play);
         long plans = host.Engine.Navigation.PlansMade;
         while (play.Frames < MeasuredFrames && Running(host, game))
         {
             long before = GC.GetAllocatedBytesForCurrentThread();
-            double ms = Timed(host, clock);
+            double ms = Timed(host, clock, play);
             play.Allocated += GC.GetAllocatedBytesForCurrentThread() - before;
             play.Window[play.Frames++] = ms;
-            play.FirstMax = Math.Max(play.FirstMax, ms);
         }
         play.Plans = host.Engine.Navigation.PlansMade - plans;
         play.Exceptions = host.Engine.ExceptionCount;
@@ -139,11 +147,21 @@ public static class LevelsBench
         return play;
     }
 
-    static double Timed(HeadlessHost host, Stopwatch clock)
+    /// <summary>Times one frame; the slowest so far is remembered with how much of it the JIT took.</summary>
+    static double Timed(HeadlessHost host, Stopwatch clock, Play play)
     {
+        var jit = System.Runtime.JitInfo.GetCompilationTime(currentThread: true);
+        int gcs = GC.CollectionCount(0);
         clock.Restart();
         host.Frame();
-        return clock.Elapsed.TotalMilliseconds;
+        double ms = clock.Elapsed.TotalMilliseconds;
+        if (ms > play.FirstMax)
+        {
+            play.FirstMax = ms;
+            play.FirstMaxJit = (System.Runtime.JitInfo.GetCompilationTime(currentThread: true) - jit).TotalMilliseconds;
+            play.FirstMaxGcs = GC.CollectionCount(0) - gcs;
+        }
+        return ms;
     }
 
     static bool Running(HeadlessHost host, GameManager game)

@@ -107,6 +107,7 @@ public static class Program
     {
         using var _ = engine.MakeCurrent();
         GameLaunch.Autoplay = options.Autoplay;
+        GameLaunch.WarmUp = true;
         GameLaunch.QuitWhenLevelEnds = options.Autoplay && options.Headless;
         if (options.LevelIndex is not { } level) return options.Scene ?? GameScenes.Start;
         engine.Prefs.SetInt("Level", level);

@@ -5,8 +5,21 @@ namespace Vorrigan.Engine.Core;
 /// <summary>Rotation helpers in the engine's convention: degrees, Euler angles applied Z, then X, then Y.</summary>
 public static class Rotations
 {
-    public static Quaternion Euler(float x, float y, float z) =>
-        Quaternion.CreateFromYawPitchRoll(y * Mathf.Deg2Rad, x * Mathf.Deg2Rad, z * Mathf.Deg2Rad);
+    /// <remarks>
+    /// The yaw-pitch-roll quaternion worked out here with scalar sines: the library's own turns into
+    /// vector maths once it is hot, which then compiles on the game's thread in the middle of play.
+    /// </remarks>
+    public static Quaternion Euler(float x, float y, float z)
+    {
+        var (sp, cp) = MathF.SinCos(x * Mathf.Deg2Rad * 0.5f);
+        var (sy, cy) = MathF.SinCos(y * Mathf.Deg2Rad * 0.5f);
+        var (sr, cr) = MathF.SinCos(z * Mathf.Deg2Rad * 0.5f);
+        return new Quaternion(
+            cy * sp * cr + sy * cp * sr,
+            sy * cp * cr - cy * sp * sr,
+            cy * cp * sr - sy * sp * cr,
+            cy * cp * cr + sy * sp * sr);
+    }
 
     public static Quaternion Euler(Vector3 e) => Euler(e.X, e.Y, e.Z);
 

@@ -5,7 +5,7 @@ public static class GameLaunch
 {
     sealed class Switches
     {
-        public bool Autoplay, QuitWhenLevelEnds;
+        public bool Autoplay, QuitWhenLevelEnds, WarmUp;
         public TextWriter ResultWriter = Console.Out;
     }
 
@@ -16,6 +16,9 @@ public static class GameLaunch
 
     /// <summary>End the process when the level is over, after the result line.</summary>
     public static bool QuitWhenLevelEnds { get => Current.QuitWhenLevelEnds; set => Current.QuitWhenLevelEnds = value; }
+
+    /// <summary>Rehearse each level off screen the first time it is built, so its first play runs smooth (tests leave it off).</summary>
+    public static bool WarmUp { get => Current.WarmUp; set => Current.WarmUp = value; }
 
     /// <summary>Where the bot's result line goes.</summary>
     public static TextWriter ResultWriter { get => Current.ResultWriter; set => Current.ResultWriter = value; }

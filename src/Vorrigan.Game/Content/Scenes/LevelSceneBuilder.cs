@@ -55,7 +55,7 @@ public static class LevelSceneBuilder
         LevelCasts.Build(cast);
         foreach (var animal in game.Player) cast.WireInto(animal.GetComponent<PlayerCollision>()!);
         if (GameLaunch.Autoplay) gmGo.AddComponent<Bot.AutoPlayer>();
-        LevelWarmUp.Run(levels, animals);
+        LevelWarmUp.Run(level, levels, animals);
     }
 
     /// <summary>
