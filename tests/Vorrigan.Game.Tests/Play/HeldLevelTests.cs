@@ -53,10 +53,15 @@ public class HeldLevelTests
     [InlineData("fail")]
     [InlineData("skip")]
     [InlineData("video")]
+    [InlineData("end")]
     public void UnderEveryPanelNothingMovesAndNothingCounts(string panel)
     {
-        using var level = new KeyedLevel(0);
+        // Level 1 counts street props; the closing panel comes after level 10, which counts vehicles.
+        bool last = panel == "end";
+        using var level = new KeyedLevel(last ? 9 : 0);
         var game = level.Game;
+        string counted = last ? "CarEnemy" : "LightEnemy";
+        int Left() => last ? game.destroy_no_car : game.destroy_no_prop;
         bool Up(GameObject p) => level.Host.RunUntil(() => p.activeSelf, 5f);
         switch (panel)
         {
@@ -66,10 +71,10 @@ public class HeldLevelTests
                 level.Begin();
                 game.PauseManu();
                 break;
-            case "success":
+            case "success" or "end":
                 level.Begin();
                 level.Collision.SuccessSequence();
-                Assert.True(Up(game.Success));
+                Assert.True(Up(last ? game.End! : game.Success));
                 break;
             default:
                 level.Begin();
@@ -89,8 +94,8 @@ public class HeldLevelTests
         Transform[] movers;
         using (level.Host.Engine.MakeCurrent())
         {
-            // A street post right in front of the animal, which a step forward knocks down and counts.
-            post = new GameObject("Post") { tag = "LightEnemy" };
+            // Something right in front of the animal, which a step forward knocks down and counts.
+            post = new GameObject("Post") { tag = counted };
             post.transform.position = level.Position + new Vector3(0f, 1f, 2.5f);
             post.AddComponent<BoxCollider>().size = new Vector3(1f, 2f, 1f);
             movers = EngineObject.FindObjectsOfType<NavMeshAgent>().Select(a => a.transform)
@@ -98,7 +103,7 @@ public class HeldLevelTests
         }
         var before = level.Position;
         var placed = movers.Select(m => m.position).ToArray();
-        int left = game.destroy_no_prop;
+        int left = Left();
         level.Collision.PlayButton!.Start_Attack();
         level.Hold(KeyCode.W);
         level.Host.Seconds(1.5f);
@@ -107,12 +112,12 @@ public class HeldLevelTests
         if (panel == "none")
         {
             Assert.True(moved > 1f, "the fixture lets a playing animal move");
-            Assert.Equal(left - 1, game.destroy_no_prop);
+            Assert.Equal(left - 1, Left());
             return;
         }
         Assert.True(moved < 0.01f, $"the animal moved {moved} m");
-        Assert.Equal(left, game.destroy_no_prop);
-        Assert.Equal("LightEnemy", post.tag);
+        Assert.Equal(left, Left());
+        Assert.Equal(counted, post.tag);
         Assert.NotEmpty(movers);
         for (int i = 0; i < movers.Length; i++)
             Assert.True(Vector3.GroundDistance(movers[i].position, placed[i]) < 0.01f, $"{movers[i].name} moved");
