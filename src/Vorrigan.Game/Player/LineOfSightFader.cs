@@ -20,8 +20,8 @@ public sealed class LineOfSightFader
         public bool Blocking;
     }
 
+    // Kept once made, so passing the same street lights again allocates nothing.
     readonly Dictionary<GameObject, Fade> fades = new();
-    readonly List<GameObject> cleared = new();
 
     /// <summary>How far through its fade an object is: 1 opaque, down to <see cref="Faded"/>.</summary>
     public float AlphaOf(GameObject go) => fades.TryGetValue(go, out var f) ? f.Alpha : 1f;
@@ -36,22 +36,14 @@ public sealed class LineOfSightFader
         for (int i = 0; i < points.Length; i++) Look(eye, points[i], mask, creatureLayers);
 
         float step = Rate * dt;
-        cleared.Clear();
         foreach (var (go, f) in fades)
         {
             float alpha = Mathf.MoveTowards(f.Alpha, f.Blocking && go.IsAlive() ? Faded : 1f, step);
-            if (alpha == f.Alpha) { if (alpha >= 1f) cleared.Add(go); continue; }
+            if (alpha == f.Alpha) continue;
             f.Alpha = alpha;
+            // Fully back, each renderer has exactly its own colour again.
             for (int r = 0; r < f.Renderers.Length; r++)
-                if (f.Renderers[r].IsAlive()) f.Renderers[r].material.color = f.Colours[r] with { a = f.Colours[r].a * alpha };
-        }
-        // Fully back: its own colours again, and no longer watched.
-        foreach (var go in cleared)
-        {
-            var f = fades[go];
-            for (int r = 0; r < f.Renderers.Length; r++)
-                if (f.Renderers[r].IsAlive()) f.Renderers[r].material.color = f.Colours[r];
-            fades.Remove(go);
+                if (f.Renderers[r].IsAlive()) f.Renderers[r].material.color = alpha >= 1f ? f.Colours[r] : f.Colours[r] with { a = f.Colours[r].a * alpha };
         }
     }
 
