@@ -16,7 +16,7 @@ public struct AlertWatch
     /// <summary>Whether the creature of target slot <paramref name="slot"/> is on the alert; a creeping player is noticed half as far off.</summary>
     public static bool Alerted(PlayerCollision pc, int slot, Vector3 self, Vector3 player, float noticeDistance)
     {
-        if ((uint)slot >= 8u || !TargetFlags.Alerted(pc, slot / 2) || RunFastFlags.Get(pc, slot)) return false;
+        if ((uint)slot >= 8u || !TargetFlags.Alerted(pc, slot / 2) || TargetFlags.RunFast(pc, slot)) return false;
         float d = pc.IsCreeping ? noticeDistance * PlayerZones.CreepNotice : noticeDistance;
         return Vector3.DistanceSquared(self, player) < d * d;
     }

@@ -27,6 +27,14 @@ public static class TargetFlags
         _ => throw new ArgumentOutOfRangeException(nameof(pair)),
     };
 
+    /// <summary>The player's run-fast flag of target slot k: the slot's creature flees while it is up.</summary>
+    public static bool RunFast(PlayerCollision pc, int slot) => slot switch
+    {
+        0 => pc.isRunFast, 1 => pc.isRunFast1, 2 => pc.isRunFast2, 3 => pc.isRunFast3,
+        4 => pc.isRunFast4, 5 => pc.isRunFast5, 6 => pc.isRunFast6, 7 => pc.isRunFast7,
+        _ => throw new ArgumentOutOfRangeException(nameof(slot)),
+    };
+
     public static void SetRunFast(PlayerCollision pc, int slot, bool value)
     {
         switch (slot)

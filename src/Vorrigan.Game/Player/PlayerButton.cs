@@ -74,11 +74,7 @@ public class PlayerButton : Behaviour
 
     static int DoneValue(int slot) => slot % 2 == 0 ? 0 : 1;
 
-    int Flag(int slot) => slot switch
-    {
-        0 => eat, 1 => eat1, 2 => eat2, 3 => eat3, 4 => eat4, 5 => eat5, 6 => eat6, 7 => eat7,
-        _ => throw new ArgumentOutOfRangeException(nameof(slot)),
-    };
+    int Flag(int slot) => TargetFlags.Progress(this, slot);
 
     /// <summary>The eat button's click: swaps the chosen eatable object for its being-eaten counterpart.</summary>
     public void Eating()

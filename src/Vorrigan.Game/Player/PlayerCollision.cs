@@ -196,17 +196,7 @@ public class PlayerCollision : Behaviour
     /// <summary>Raises or lowers the run-fast flag of target slot k.</summary>
     internal void SetRunFast(int slot, bool value)
     {
-        switch (slot)
-        {
-            case 0: isRunFast = value; break;
-            case 1: isRunFast1 = value; break;
-            case 2: isRunFast2 = value; break;
-            case 3: isRunFast3 = value; break;
-            case 4: isRunFast4 = value; break;
-            case 5: isRunFast5 = value; break;
-            case 6: isRunFast6 = value; break;
-            case 7: isRunFast7 = value; break;
-        }
+        if ((uint)slot < 8u) TargetFlags.SetRunFast(this, slot, value);
     }
 
     protected override void Update() => Impacts.Tick();

@@ -45,7 +45,7 @@ public abstract class Civilian : Behaviour
         var player = Player[RunState.Current.SelectedAnimal];
         var seen = player.transform.position;
         watch.Apply(transform, m_animator, seen, AlertWatch.Alerted(playercol, RunFast, transform.position, seen, EnemyDistanceRun));
-        if (!RunFastFlags.Get(playercol, RunFast)) return;
+        if (!TargetFlags.RunFast(playercol, RunFast)) return;
         _agent.SetDestination(Flight.Away(transform.position, player.transform.position));
     }
 

@@ -42,7 +42,7 @@ public abstract class GrazingAnimal : Behaviour
         var player = Player[RunState.Current.SelectedAnimal];
         var seen = player.transform.position;
         watch.Apply(transform, m_animator, seen, AlertWatch.Alerted(playercol, Kind.RunFast, transform.position, seen, EnemyDistanceRun));
-        if (!RunFastFlags.Get(playercol, Kind.RunFast)) return;
+        if (!TargetFlags.RunFast(playercol, Kind.RunFast)) return;
         _agent.SetDestination(Flight.Away(transform.position, player.transform.position));
     }
 
