@@ -52,7 +52,8 @@ public class InAppurchase : Behaviour
     public AudioSource audio;
     public AudioClip? defaultClip;
 
-    const int Price1 = 1800, Price2 = 3000, VideoCoins = 1500;
+    public const int Price1 = 1800, Price2 = 3000;
+    const int VideoCoins = 1500;
 
     readonly AdPlacements ads = new(AdFormats.Banner | AdFormats.Interstitial | AdFormats.Rewarded | AdFormats.Mrec);
     Action<string, AdInfo>? onRewardedHidden;

@@ -8,6 +8,9 @@ public class PlayerMovement : PlayerLocomotion
     // Displacement per physics step at full deflection, by selected animal.
     static readonly float[] SpeedByAnimal = [0.25f, 0.4f, 0.55f];
 
+    /// <summary>How fast an animal runs at full deflection, in metres per second (the shop shows it).</summary>
+    public static float TopSpeed(int animal) => SpeedByAnimal[Math.Clamp(animal, 0, SpeedByAnimal.Length - 1)] / Time.fixedDeltaTime;
+
     static readonly string[] Motions = ["isIdle", "isRun", "isWalk", "isAttack", "isAttackRun", "isCreeping"];
 
     /// <summary>Creeping goes at this share of the animal's speed.</summary>

@@ -14,15 +14,7 @@ public class HudLayoutTests
 {
     static readonly string[] HudParts = ["Timer", "Score", "PlayerLife", "Propicon2", "Pause", "Minimap"];
 
-    /// <summary>A UI object's rectangle in window pixels, or null when it is not live.</summary>
-    static Rect? ScreenRect(string name)
-    {
-        if (GameObject.Find(name) is not { transform: RectTransform rt }) return null;
-        var corners = new Vector2[4];
-        rt.GetCanvasCorners(corners);
-        float k = rt.canvas!.scaleFactor;
-        return new Rect(corners[0].X * k, corners[0].Y * k, (corners[2].X - corners[0].X) * k, (corners[2].Y - corners[0].Y) * k);
-    }
+    static Rect? ScreenRect(string name) => Support.UiRects.ScreenRect(name);
 
     static bool Overlap(Rect a, Rect b) => a.xMin < b.xMax && b.xMin < a.xMax && a.yMin < b.yMax && b.yMin < a.yMax;
 

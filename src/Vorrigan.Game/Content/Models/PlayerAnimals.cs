@@ -7,9 +7,9 @@ public static class PlayerAnimals
 
     public static readonly Animal[] All =
     [
-        new("Grey Wolf", Species.Wolf, "Quick and hungry. Free.", 1.1f, false),
-        new("Black Panther", Species.Panther, "Faster, and silent in the dark. 1800 coins.", 1.05f, false),
-        new("White Tiger", Species.WhiteTiger, "The fastest hunter of all — and it eats its prey. 3000 coins.", 1.0f, true),
+        new("Grey Wolf", Species.Wolf, "Quick and hungry.", 1.1f, false),
+        new("Black Panther", Species.Panther, "Faster, and silent in the dark.", 1.05f, false),
+        new("White Tiger", Species.WhiteTiger, "The fastest hunter of all, and it eats its prey.", 1.0f, true),
     ];
 
     public static Animal At(int index) => All[Math.Clamp(index, 0, All.Length - 1)];

@@ -22,14 +22,16 @@ public static class ShopSceneBuilder
         var main = Ui.Fill(c, "MainCanvas");
         shop.MainCanvas = main;
         var m = main.transform;
-        Ui.Label(m, "Title", "Choose your animal", 52, Ui.Sun, Ui.Top, new Vector2(0, -110), new Vector2(800, 70));
+        // Below the banner's strip, so an ad never covers it.
+        Ui.Label(m, "Title", "Choose your animal", 40, Ui.Sun, Ui.Top, new Vector2(0, -130), new Vector2(800, 50));
         var coins = Ui.Panel(m, "Coins", Ui.TopLeft, new Vector2(160, -130), new Vector2(250, 70), Ui.Shadow, 35);
         Ui.Icon(coins.transform, "CoinIcon", Icons.Coin, new Vector2(0, 0.5f), new Vector2(40, 0), new Vector2(54, 54));
         shop.TotalscoreText = Ui.Label(coins.transform, "TotalScore", "0", 36, Color.white, Ui.Centre, new Vector2(25, 0), new Vector2(160, 56));
 
         var caption = go.AddComponent<ShopCaption>();
-        caption.nameText = Ui.Label(m, "AnimalName", "", 44, Color.white, Ui.Top, new Vector2(0, -185), new Vector2(700, 60));
-        caption.statsText = Ui.Label(m, "AnimalBlurb", "", 26, Ui.Cream, Ui.Top, new Vector2(0, -232), new Vector2(900, 40), bold: false);
+        caption.nameText = Ui.Label(m, "AnimalName", "", 40, Color.white, Ui.Top, new Vector2(0, -178), new Vector2(700, 46));
+        caption.statsText = Ui.Label(m, "AnimalBlurb", "", 24, Ui.Cream, Ui.Top, new Vector2(0, -214), new Vector2(900, 30), bold: false);
+        caption.speedText = Ui.Label(m, "AnimalSpeed", "", 24, Ui.Sun, Ui.Top, new Vector2(0, -243), new Vector2(900, 30));
 
         shop.Backbutton = Ui.RoundButton(m, "Backbutton", Icons.Back, new Vector2(0, 0.5f), new Vector2(120, 0), 110, Ui.Sky, shop.BackPlayer).gameObject;
         shop.Nextbutton = Ui.RoundButton(m, "Nextbutton", Icons.Play, new Vector2(1, 0.5f), new Vector2(-120, 0), 110, Ui.Sky, shop.NextPlayer).gameObject;
@@ -38,7 +40,8 @@ public static class ShopSceneBuilder
         shop.Playbutton.GetComponent<Button>()!.focusFirst = true;
         shop.Unlockbutton.GetComponent<Button>()!.focusFirst = true;
         Ui.BackToMenu(m, shop.Home);
-        var price = Ui.Panel(m, "Pricebutton", Ui.Bottom, new Vector2(0, 180), new Vector2(220, 56), Ui.Shadow, 28);
+        // The price sits beside the unlock button, leaving the middle of the screen to the animal.
+        var price = Ui.Panel(m, "Pricebutton", Ui.Bottom, new Vector2(280, 100), new Vector2(220, 56), Ui.Shadow, 28);
         Ui.Icon(price.transform, "CoinIcon", Icons.Coin, new Vector2(0, 0.5f), new Vector2(34, 0), new Vector2(42, 42));
         shop.PlayerpriceText = Ui.Label(price.transform, "Price", "0", 32, Ui.Sun, Ui.Centre, new Vector2(20, 0), new Vector2(140, 48));
         shop.Pricebutton = price;
@@ -69,7 +72,7 @@ public static class ShopSceneBuilder
         cam.transform.position = new Vector3(0, 2.4f, -6.6f);
         cam.transform.LookAt(new Vector3(0, 1.35f, 0));
         var sun = new GameObject("Sun");
-        sun.AddComponent<Light>().intensity = 1.1f;
+        sun.AddComponent<Light>().intensity = 0.9f;
         sun.transform.rotation = Rotations.Euler(50, 30, 0);
         var pedestal = new GameObject("Pedestal");
         Parts.Draw(pedestal, MeshCache.Get("shop.pedestal", b =>
@@ -78,12 +81,15 @@ public static class ShopSceneBuilder
             b.Prism(new Vector3(0, -1.2f, 0), 9, 9, 1.15f, 24, Color.FromHex(0x3A4A6A));
         }));
         var animals = new GameObject[PlayerAnimals.All.Length];
+        var framing = cam.AddComponent<ShopFraming>();
+        framing.animals = animals;
+        framing.topBand = 268;
         for (int i = 0; i < animals.Length; i++)
         {
             var a = PlayerAnimals.All[i];
             var holder = new GameObject(a.DisplayName);
             holder.transform.position = new Vector3(0, 0.3f, 0);
-            holder.AddComponent<Turntable>().degreesPerSecond = 25;
+            holder.AddComponent<Turntable>().degreesPerSecond = 18;
             var anim = CreatureModel.Build(holder.transform, a.Species, a.Scale);
             anim.SetBool("isIdle", true);
             animals[i] = holder;
