@@ -1,3 +1,4 @@
+using Vorrigan.Game.Level;
 using Vorrigan.Game.Settings;
 
 namespace Vorrigan.Game.Player;
@@ -20,6 +21,7 @@ public class ChaseCamera : Behaviour
     public float followDelay = 1.5f, followRate = 1.5f;
 
     PlayerCamera? follow;
+    GameManager? game;
     float lastOrbit = float.NegativeInfinity;
     bool dragging, placed;
     Vector3 lastTarget;
@@ -31,6 +33,8 @@ public class ChaseCamera : Behaviour
     public bool Engaged => Chosen && isActiveAndEnabled && follow?.target is not null;
 
     protected override void Awake() => follow = GetComponent<PlayerCamera>();
+
+    protected override void Start() => game = FindObjectOfType<GameManager>();
 
     protected override void LateUpdate()
     {
@@ -45,8 +49,12 @@ public class ChaseCamera : Behaviour
             lastTarget = target.position;
             placed = true;
         }
-        Orbit(dt);
-        SwingBehind(target, dt);
+        // Like every control, the orbit listens only while the level is played, not under a panel.
+        if (LevelPlay.InPlay(game))
+        {
+            Orbit(dt);
+            SwingBehind(target, dt);
+        }
 
         float radius = MathF.Sqrt(follow.distance * follow.distance + follow.height * follow.height);
         var rotation = Quaternion.Euler(pitch, yaw, 0f);

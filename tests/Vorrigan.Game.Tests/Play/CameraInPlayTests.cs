@@ -202,6 +202,16 @@ public class CameraInPlayTests
         level.Host.Script.GamepadRightStick = Vector2.Zero;
         Assert.Equal(75f, Mathf.DeltaAngle(before, chase.yaw), 3);
 
+        // Under the pause panel the stick turns nothing.
+        level.Game.PauseManu();
+        before = chase.yaw;
+        level.Host.Script.GamepadRightStick = new Vector2(1f, 0f);
+        level.Host.Seconds(0.5f);
+        level.Host.Script.GamepadRightStick = Vector2.Zero;
+        Assert.Equal(before, chase.yaw);
+        level.Game.Resume();
+        level.Host.Frame();
+
         level.Hold(KeyCode.D);
         var from = level.Position;
         level.Host.Seconds(0.3f);

@@ -155,6 +155,7 @@ public class HeldLevelTests
         var held = fighter.transform.position;
         level.Host.Seconds(30f);
         Assert.Equal(life, game.playerLife.fillAmount);
+        Assert.Equal(1f, level.Host.Engine.Time.timeScale);   // time runs on: routines under way end on time
         Assert.True(Vector3.GroundDistance(fighter.transform.position, held) < 0.01f, $"{fighter.name} moved in the pause");
         Assert.False(level.Collision.isDeath);
 
