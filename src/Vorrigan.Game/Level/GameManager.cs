@@ -428,8 +428,8 @@ public class GameManager : Behaviour
         Minimap.SetActive(false);
         SlideHud(false);
         camButton.SetActive(false);
-        Player_Buttons[0].SetActive(false);
-        Player_Buttons[1].SetActive(false);
+        Player_Buttons[ActionButton.Attack].SetActive(false);
+        Player_Buttons[ActionButton.Walk].SetActive(false);
         PauseSlots.Apply(level_no, playercol!, PlayButton!, resume: false);
         SetLevelIcon(false);
         timecheck = false;
@@ -450,8 +450,8 @@ public class GameManager : Behaviour
         Minimap.SetActive(true);
         SlideHud(true);
         camButton.SetActive(true);
-        Player_Buttons[0].SetActive(true);
-        Player_Buttons[1].SetActive(true);
+        Player_Buttons[ActionButton.Attack].SetActive(true);
+        Player_Buttons[ActionButton.Walk].SetActive(true);
         PauseSlots.Apply(level_no, playercol!, PlayButton!, resume: true);
         SetLevelIcon(true);
         timecheck = true;

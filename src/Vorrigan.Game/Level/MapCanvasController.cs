@@ -3,11 +3,13 @@ namespace Vorrigan.Game.Level;
 /// <summary>The round minimap: places each tracked object's icon by its direction and ground distance from the player.</summary>
 public class MapCanvasController : Behaviour
 {
-    // One map per engine; engines live one to a thread, so the remembered map is too, tagged with its engine.
-    [ThreadStatic] static MapCanvasController? _instance;
-    [ThreadStatic] static EngineContext? instanceEngine;
-    // Every marker asks each frame: a scene without exactly one map is reported once, not per frame.
-    [ThreadStatic] static Scene? reportedScene;
+    /// <summary>The map each engine remembers, and the scene it last reported for having none or several.</summary>
+    sealed class Remembered
+    {
+        public MapCanvasController? Map;
+        // Every marker asks each frame: a scene without exactly one map is reported once, not per frame.
+        public Scene? ReportedScene;
+    }
 
     public Transform? playerTransform;
     public float radarDistance = 10f;
@@ -28,16 +30,15 @@ public class MapCanvasController : Behaviour
     {
         get
         {
-            var engine = EngineContext.Current;
-            if (_instance.IsAlive() && instanceEngine == engine) return _instance;
-            _instance = null;
-            instanceEngine = engine;
+            var remembered = EngineContext.Current.State<Remembered>();
+            if (remembered.Map.IsAlive()) return remembered.Map;
+            remembered.Map = null;
             var maps = FindObjectsOfType<MapCanvasController>();
-            if (maps.Length == 1) return _instance = maps[0];
+            if (maps.Length == 1) return remembered.Map = maps[0];
             var scene = SceneManager.GetActiveScene();
-            if (reportedScene != scene)
+            if (remembered.ReportedScene != scene)
             {
-                reportedScene = scene;
+                remembered.ReportedScene = scene;
                 Debug.LogError(maps.Length == 0 ? "MapCanvasController is missing from the canvas." : "You have more than one MapCanvasController in the scene.");
             }
             return null;
@@ -58,7 +59,9 @@ public class MapCanvasController : Behaviour
 
     protected override void OnDestroy()
     {
-        if (ReferenceEquals(_instance, this)) _instance = null;
+        if (!EngineContext.HasCurrent) return;
+        var remembered = EngineContext.Current.State<Remembered>();
+        if (ReferenceEquals(remembered.Map, this)) remembered.Map = null;
     }
 
     protected override void Update()
