@@ -18,7 +18,9 @@ public class ChaseCamera : Behaviour
     /// <summary>Degrees per pixel of mouse drag, and per second of full right stick.</summary>
     public float dragSpeed = 0.3f, stickSpeed = 150f;
     /// <summary>How soon after the last orbit, and how fast, the camera swings behind a running animal.</summary>
-    public float followDelay = 1.5f, followRate = 1.5f;
+    public float followDelay = 1.5f, followRate = 1f;
+    /// <summary>An animal running more than this many degrees away from the view's direction (towards the camera) is left to do so.</summary>
+    public float followWithin = 120f;
 
     PlayerCamera? follow;
     GameManager? game;
@@ -86,6 +88,7 @@ public class ChaseCamera : Behaviour
         if (Time.time - lastOrbit < followDelay || moved.X * moved.X + moved.Z * moved.Z < 1e-6f) return;
         var model = target.childCount > 0 ? target.GetChild(0) : target;
         float heading = model.rotation.Yaw();
+        if (MathF.Abs(Mathf.DeltaAngle(yaw, heading)) > followWithin) return;
         yaw = Mathf.LerpAngle(yaw, heading, followRate * dt);
     }
 

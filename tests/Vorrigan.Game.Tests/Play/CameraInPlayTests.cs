@@ -219,4 +219,25 @@ public class CameraInPlayTests
         Assert.True(Vector3.Dot(right, Ahead(chase.yaw + 90f)) > 0.99f, "D runs to the camera's right");
         Assert.Equal(0, level.Host.Engine.ExceptionCount);
     }
+
+    [Fact]
+    public void TheChaseCameraSwingsBehindARunningAnimalButLetsItRunAtTheCamera()
+    {
+        using var level = new KeyedLevel(0, s => s.Camera = CameraMode.Chase);
+        level.Begin();
+        ChaseCamera chase;
+        using (level.Host.Engine.MakeCurrent()) chase = level.Game.PlayerCam.GetComponent<ChaseCamera>()!;
+        float start = chase.yaw;
+
+        level.Hold(KeyCode.S);
+        level.Host.Seconds(2f);
+        level.ReleaseAll();
+        Assert.Equal(0f, Mathf.DeltaAngle(start, chase.yaw), 1);
+        Assert.Equal(180f, MathF.Abs(Mathf.DeltaAngle(chase.yaw, level.Heading)), 1);
+
+        level.Hold(KeyCode.W, KeyCode.D);
+        level.Host.Seconds(2f);
+        Assert.True(Mathf.DeltaAngle(start, chase.yaw) > 20f, $"the view turned {Mathf.DeltaAngle(start, chase.yaw)} degrees after the animal");
+        Assert.InRange(Mathf.DeltaAngle(chase.yaw, level.Heading), 43f, 47f);   // a frame behind the turning view
+    }
 }
