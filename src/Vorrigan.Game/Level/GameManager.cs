@@ -87,6 +87,7 @@ public class GameManager : Behaviour
     /// <summary>This win's time in seconds and its stars, for the success panel; 0 until the level is won.</summary>
     public float runTime;
     public int runStars;
+    public bool runBest;
 
     /// <summary>The level scene's ads, for the components that share them.</summary>
     public AdPlacements Ads => ads;
@@ -258,7 +259,7 @@ public class GameManager : Behaviour
             coinsPaid = true;
             float clock = LevelTable.Rows[level_no].Clock;
             runTime = clock - timer;
-            runStars = LevelRecords.Record(level_no, runTime, clock);
+            runStars = LevelRecords.Record(level_no, runTime, clock, out runBest);
             totalscore = SaveKeys.PayWin(totalscore);
             score.text = totalscore.ToString();
         }

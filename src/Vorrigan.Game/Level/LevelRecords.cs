@@ -24,12 +24,16 @@ public static class LevelRecords
     }
 
     /// <summary>Keeps a win of <paramref name="time"/> seconds on a clock of <paramref name="clock"/>; returns its stars.</summary>
-    public static int Record(int level, float time, float clock)
+    public static int Record(int level, float time, float clock) => Record(level, time, clock, out _);
+
+    /// <summary>As <see cref="Record(int, float, float)"/>, telling whether the win beat the level's best time.</summary>
+    public static int Record(int level, float time, float clock, out bool newBest)
     {
         time = MathF.Max(0f, time);
         int stars = StarsFor(time, clock);
         float best = BestTime(level);
-        if (best <= 0f || time < best) Prefs.SetFloat(SaveKeys.BestTime(level), time);
+        newBest = best <= 0f || time < best;
+        if (newBest) Prefs.SetFloat(SaveKeys.BestTime(level), time);
         if (stars > Stars(level)) Prefs.SetInt(SaveKeys.Stars(level), stars);
         return stars;
     }

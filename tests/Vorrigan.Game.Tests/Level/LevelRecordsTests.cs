@@ -102,7 +102,7 @@ public class LevelRecordsTests
         {
             var (text, lit) = Panel(gm);
             Assert.Contains("Time 0:50", text);
-            Assert.Contains("Best 0:50", text);
+            Assert.Contains("Best 0:50  New best!", text);
             Assert.Equal(3, lit);
         }
 
@@ -113,6 +113,7 @@ public class LevelRecordsTests
             var (text, lit) = Panel(gm);
             Assert.Contains("Time 1:40", text);
             Assert.Contains("Best 0:50", text);
+            Assert.DoesNotContain("New best", text);
             Assert.Equal(2, lit);
             Assert.Equal(3, LevelRecords.Stars(0));
         }

@@ -14,8 +14,7 @@ public sealed class SuccessRecord : Behaviour
     {
         if (game is null) return;
         float best = LevelRecords.BestTime(game.level_no);
-        bool newBest = game.runTime > 0f && game.runTime <= best;
-        message.text = $"Time {LevelRecords.Format(game.runTime)}\nBest {LevelRecords.Format(best)}{(newBest ? "  New best!" : "")}\n+{SaveKeys.CoinsPerWin} coins";
+        message.text = $"Time {LevelRecords.Format(game.runTime)}\nBest {LevelRecords.Format(best)}{(game.runBest ? "  New best!" : "")}\n+{SaveKeys.CoinsPerWin} coins";
         stars.Show(game.runStars);
     }
 }
