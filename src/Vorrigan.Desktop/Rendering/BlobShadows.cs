@@ -20,15 +20,22 @@ public sealed class BlobShadows : IDisposable
     public BlobShadows(SceneProgram unlit)
     {
         quad = new GpuMesh(MeshData.From(Quad()), 0);
-        var image = Raylib.GenImageGradientRadial(64, 64, 0.4f, new Raylib_cs.Color(0, 0, 0, 255), new Raylib_cs.Color(0, 0, 0, 0));
-        gradient = Raylib.LoadTextureFromImage(image);
-        Raylib.UnloadImage(image);
-        Raylib.SetTextureFilter(gradient, TextureFilter.Bilinear);
-        Raylib.SetTextureWrap(gradient, TextureWrap.Clamp);
+        gradient = RadialTexture(64, 0.4f, new Raylib_cs.Color(0, 0, 0, 255), new Raylib_cs.Color(0, 0, 0, 0));
         Batch = new DrawBatch(new BatchKey(quad, unlit, null, Vector2.One, true, false, 2400));
     }
 
     public DrawBatch Batch { get; }
+
+    /// <summary>A soft round spot, <paramref name="inner"/> at the centre fading to <paramref name="outer"/> at the rim.</summary>
+    internal static Raylib_cs.Texture2D RadialTexture(int size, float density, Raylib_cs.Color inner, Raylib_cs.Color outer)
+    {
+        var image = Raylib.GenImageGradientRadial(size, size, density, inner, outer);
+        var texture = Raylib.LoadTextureFromImage(image);
+        Raylib.UnloadImage(image);
+        Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
+        Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
+        return texture;
+    }
     public Raylib_cs.Texture2D Texture => gradient;
 
     /// <summary>

@@ -11,7 +11,7 @@ namespace Vorrigan.Desktop.Rendering;
 
 /// <summary>
 /// Draws the scene's cameras: renderers queued into batches by mesh and material and flushed as
-/// instanced draws, opaque first, then blob shadows, then see-through surfaces.
+/// instanced draws, opaque first, then blob shadows, then see-through surfaces, then particles.
 /// </summary>
 public sealed class SceneRenderer : IDisposable
 {
@@ -26,11 +26,13 @@ public sealed class SceneRenderer : IDisposable
     readonly Dictionary<BatchKey, DrawBatch> batches = new();
     readonly List<DrawBatch> queued = new(128);
     readonly BlobShadows shadows;
+    readonly ParticleDraw particles;
     int frame;
 
     public SceneRenderer()
     {
         shadows = new BlobShadows(unlit);
+        particles = new ParticleDraw(unlit);
         if (!lit.IsValid || !unlit.IsValid) throw new InvalidOperationException("The scene shaders did not compile on this GPU.");
     }
 
@@ -117,6 +119,15 @@ public sealed class SceneRenderer : IDisposable
             Flush(shadows.Batch, unlit);
         }
         foreach (var b in queued) if (b.Key.Transparent) Draw(b);
+        // Particles live in the default layer: cameras that leave it out (the minimap's) show none.
+        if ((cam.cullingMask & 1) != 0 && particles.Queue(scene.Particles, cam.transform.rotation))
+        {
+            unlit.SetTexture(particles.Texture);
+            unlit.SetUvScale(Vector2.One);
+            Rlgl.DisableBackfaceCulling();
+            Flush(particles.Batch, unlit);
+            Rlgl.EnableBackfaceCulling();
+        }
         Rlgl.EnableDepthMask();
 
         Rlgl.SetCullFace(RlCullBack);
@@ -244,6 +255,7 @@ public sealed class SceneRenderer : IDisposable
         textures.Clear();
         targets.Clear();
         shadows.Dispose();
+        particles.Dispose();
         lit.Dispose();
         unlit.Dispose();
     }

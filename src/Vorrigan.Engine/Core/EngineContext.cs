@@ -127,6 +127,7 @@ public sealed class EngineContext : IDisposable
         Lifecycle.RunDelayedDestroys();
         Animation.Evaluate(Time.deltaTime);
         Lifecycle.RunLateUpdate();
+        Rendering.Particles.Step(Time.deltaTime);
         Audio.Update();
     }
 

@@ -14,6 +14,9 @@ public sealed class RenderRegistry
     public IReadOnlyList<Light> Lights => lights;
     public RenderSettings Settings { get; private set; } = new();
 
+    /// <summary>Dust, sparks and smoke: live particles for the backend to draw.</summary>
+    public ParticlePool Particles { get; } = new();
+
     /// <summary>The first enabled camera tagged "MainCamera", else the first enabled camera.</summary>
     public Camera? MainCamera
     {
@@ -36,6 +39,7 @@ public sealed class RenderRegistry
         cameras.Clear();
         renderers.Clear();
         lights.Clear();
+        Particles.Clear();
         Settings = new RenderSettings();
     }
 }

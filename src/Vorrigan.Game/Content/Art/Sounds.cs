@@ -1,9 +1,9 @@
 namespace Vorrigan.Game.Content.Art;
 
-/// <summary>The game's sounds, synthesised once: clicks, roars, crashes, footsteps and the menu tune.</summary>
+/// <summary>The game's sounds, synthesised once: clicks, roars, crashes, blows, footsteps and the menu tune.</summary>
 public static class Sounds
 {
-    static AudioClip? click, roar, crash, thud, music, bite, step;
+    static AudioClip? click, roar, crash, thud, music, bite, step, hit, pop;
 
     public static AudioClip Click => click ??= Make("Click", 0.06f, (t, r) => MathF.Sin(t * 2200 * MathF.Tau) * Decay(t, 60) * 0.6f);
 
@@ -23,6 +23,13 @@ public static class Sounds
 
     public static AudioClip Thud => thud ??= Make("Thud", 0.3f, (t, r) => MathF.Sin(t * (90 - 120 * t) * MathF.Tau) * Decay(t, 14) * 0.9f);
 
+    /// <summary>A blow landing: a short punch with a slap of noise on top.</summary>
+    public static AudioClip Hit => hit ??= Make("Hit", 0.18f, (t, r) =>
+        (MathF.Sin(t * (160 - 300 * t) * MathF.Tau) * 0.8f + Noise(r) * 0.5f * Decay(t, 60)) * Decay(t, 22) * 0.9f);
+
+    /// <summary>A target counted: a bright rising blip.</summary>
+    public static AudioClip Pop => pop ??= Make("Pop", 0.14f, (t, r) => MathF.Sin(t * (880 + 2400 * t) * MathF.Tau) * Decay(t, 26) * 0.5f);
+
     /// <summary>
     /// Makes the level's sounds now and hands them to the device, so that the first roar or crash of
     /// play neither synthesises nor loads anything.
@@ -35,6 +42,8 @@ public static class Sounds
         device.Prepare(Crash);
         device.Prepare(Step);
         device.Prepare(Thud);
+        device.Prepare(Hit);
+        device.Prepare(Pop);
     }
 
     /// <summary>A cheerful eight-bar loop for the menus.</summary>

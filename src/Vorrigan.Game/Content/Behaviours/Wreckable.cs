@@ -1,4 +1,5 @@
 using Vorrigan.Game.Content.Art;
+using Vorrigan.Game.Content.Effects;
 
 namespace Vorrigan.Game.Content.Behaviours;
 
@@ -14,8 +15,46 @@ public sealed class Wreckable : Behaviour
     public Mesh? wreckedMesh;
     public Transform[] wheels = [];
     bool wrecked;
+    ParticleEmitter? smoke;
+
+    /// <summary>Seconds a wreck keeps smoking.</summary>
+    public const float SmokesFor = 9f;
 
     public bool IsWrecked => wrecked;
+
+    // The smoke a wreck gives off is made with the vehicle, so a wreck in play makes nothing new.
+    protected override void Start()
+    {
+        if (topples) return;
+        smoke = gameObject.AddComponent<ParticleEmitter>();
+        smoke.burst = Bursts.Smoulder;
+        smoke.interval = 0.16f;
+        smoke.offset = new Vector3(0f, 1.3f, 0.8f);
+        smoke.enabled = false;
+    }
+
+    // Dust and bits for street furniture going over; sparks, a black cloud and bits for a vehicle,
+    // which then smokes for a while and shakes the camera.
+    void Burst(Vector3 away)
+    {
+        var particles = EngineContext.Current.Rendering.Particles;
+        var here = transform.position;
+        var feel = Feel.Current;
+        if (topples)
+        {
+            particles.Emit(Bursts.Dust, here + new Vector3(0f, 0.2f, 0f), Vector3.UnitY);
+            particles.Emit(Bursts.Debris, here + new Vector3(0f, 0.6f, 0f), away + Vector3.UnitY);
+            feel.Puff(Bursts.Dust, here + away * 2.5f, 0.55f);
+            feel.Shake(0.12f);
+            return;
+        }
+        particles.Emit(Bursts.Sparks, here + new Vector3(0f, 0.9f, 0f) - away * 1.2f, Vector3.UnitY - away);
+        particles.Emit(Bursts.Smoke, here + new Vector3(0f, 1.2f, 0f), Vector3.UnitY);
+        particles.Emit(Bursts.Debris, here + new Vector3(0f, 0.8f, 0f), away + Vector3.UnitY);
+        smoke?.Play(SmokesFor);
+        feel.Shake(0.4f);
+        feel.HitStop(0.05f);
+    }
 
     public void Strike(Vector3 from)
     {
@@ -24,6 +63,7 @@ public sealed class Wreckable : Behaviour
         var away = (transform.position - from).Flat().normalized;
         if (away == Vector3.Zero) away = transform.forward;
         AudioSource.PlayClipAtPoint(topples ? Sounds.Thud : Sounds.Crash, transform.position, 0.9f);
+        Burst(away);
         if (topples && GetComponent<Rigidbody>() is { } body)
         {
             body.constraints = RigidbodyConstraints.None;

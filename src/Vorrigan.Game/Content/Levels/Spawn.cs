@@ -1,6 +1,7 @@
 using System.Reflection;
 using Vorrigan.Game.Content.Art;
 using Vorrigan.Game.Content.Behaviours;
+using Vorrigan.Game.Content.Effects;
 using Vorrigan.Game.Content.Models;
 using Vorrigan.Game.Content.UI;
 using Vorrigan.Game.Creatures.Civilians;
@@ -130,6 +131,7 @@ public static class Spawn
         img.type = ImageType.Filled;
         img.fillAmount = 1;
         SetField(controller, typeof(Image), "Life", img);
+        controller.gameObject.AddComponent<HitReaction>().life = img;
         return img;
     }
 

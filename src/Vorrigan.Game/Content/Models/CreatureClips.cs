@@ -166,22 +166,35 @@ public static class CreatureClips
         p.TailYaw = 30 * Wave(t, 1f);
     });
 
-    public static readonly RigClip Death = Clip("Death", 0.8f, false, (float t, bool up, ref RigPose p) =>
+    // Death in three beats: the legs give and the body drops (0-0.35 s), it rolls over past its side
+    // (to 0.8 s), then rocks back and settles with a last kick (to 1.3 s), and lies still.
+    public static readonly RigClip Death = Clip("Death", 1.3f, false, (float t, bool up, ref RigPose p) =>
     {
-        float k = MathF.Min(1, t / 0.7f);
-        k = 1 - (1 - k) * (1 - k);
+        float fall = Smooth(t / 0.35f), roll = Smooth((t - 0.2f) / 0.6f), settle = Smooth((t - 0.8f) / 0.5f);
+        float over = roll * 1.12f - settle * 0.12f;   // past lying flat, then back to it
+        float bounce = MathF.Sin(Math.Clamp((t - 0.8f) / 0.5f, 0f, 1f) * MathF.PI) * 0.06f;
         if (up)
         {
-            p.BodyPitch = -85 * k;
-            p.BodyLift = -0.75f * k;
+            p.BodyPitch = -85 * over;
+            p.BodyLift = -0.35f * fall - 0.4f * roll + bounce;
+            p.BodyRoll = 10 * fall * (1 - settle);
         }
         else
         {
-            p.BodyRoll = 88 * k;
-            p.BodyLift = -0.55f * k;
+            p.BodyRoll = 88 * over;
+            p.BodyPitch = 8 * fall * (1 - roll);
+            p.BodyLift = -0.25f * fall - 0.3f * roll + bounce;
         }
-        p.HeadPitch = 20 * k;
-        p.LegFrontLeft = p.LegFrontRight = -20 * k;
-        p.LegBackLeft = p.LegBackRight = 20 * k;
+        p.HeadPitch = 20 * roll + 15 * fall * (1 - roll);
+        float kick = MathF.Sin(Math.Clamp((t - 0.8f) / 0.4f, 0f, 1f) * MathF.PI) * 18;
+        p.LegFrontLeft = p.LegFrontRight = -20 * roll - kick;
+        p.LegBackLeft = p.LegBackRight = 20 * roll + kick;
+        p.TailPitch = 10 * roll;
     });
+
+    static float Smooth(float x)
+    {
+        x = Math.Clamp(x, 0f, 1f);
+        return x * x * (3 - 2 * x);
+    }
 }

@@ -31,6 +31,7 @@ public static class LevelSceneBuilder
         var gmGo = game.gameObject;
         gmGo.AddComponent<Behaviours.PlayControls>();
         gmGo.AddComponent<Behaviours.LevelSounds>();
+        gmGo.AddComponent<Effects.FeelDriver>();
         gmGo.AddComponent<FocusPause>();
         LevelMood.For(level).Apply(game.PlayerCam.GetComponent<Camera>()!, sun);
         var levels = game.Levels;
@@ -113,6 +114,7 @@ public static class LevelSceneBuilder
         var framing = cam.AddComponent<CameraFraming>();
         framing.wallMask = 1 << Layers.Walls;
         framing.creatureMask = 1 << Layers.Creatures;
+        cam.AddComponent<Effects.CameraShake>();
         return cam;
     }
 

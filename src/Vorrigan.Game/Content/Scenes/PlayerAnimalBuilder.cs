@@ -25,6 +25,7 @@ public static class PlayerAnimalBuilder
         col.isEating = a.Eats;
         go.AddComponent<PlayerMovement>();
         go.AddComponent<ImpactFeedback>();
+        go.AddComponent<Effects.HitReaction>();
         go.SetActive(false);
         return go;
     }
