@@ -84,7 +84,9 @@ public sealed class ShareSheet
         var image = go.AddComponent<Image>();
         image.color = new Color(0.16f, 0.45f, 0.85f);
         image.cornerRadius = 12;
-        go.AddComponent<Button>().onClick.AddListener(onClick);
+        var button = go.AddComponent<Button>();
+        button.onClick.AddListener(onClick);
+        button.cancel = name == CloseButtonName; // Escape and pad B close the sheet
         var text = Node(name + "Label", go, out var textRect);
         textRect.Stretch();
         var t = text.AddComponent<Text>();

@@ -38,6 +38,23 @@ public sealed class ShareAndCaptureTests : IDisposable
         Assert.False(s.Menu.RateUs.activeSelf);
     }
 
+    [Fact]
+    public void EscapeClosesTheShareSheetAndNotTheMenuBehindIt()
+    {
+        host = new HeadlessHost(ads: TestAds.NeverFilling());
+        var s = new MainmenuScene(host);
+        MainmenuScene.WaitUntilReady(host);
+        host.Click("ShareButton");
+        host.Frame();
+        Assert.Equal(ShareSheet.CopyButtonName, (host.Engine.UI.Focused as Component)?.name);
+
+        host.TapKey(KeyCode.Escape);
+        host.Frame();
+        Assert.Null(host.Engine.Platform.ShareSheet);
+        Assert.False(s.Menu.RateUs.activeSelf);
+        Assert.Equal("PlayButton", (host.Engine.UI.Focused as Component)?.name);
+    }
+
     /// <summary>A screen painted in one colour, so two captures can be told apart.</summary>
     sealed class PaintedScreen(int width, int height) : IScreenCapture
     {
