@@ -1,6 +1,7 @@
 #!/usr/bin/env bash
 # Makes the pictures in docs/screenshots/: every menu screen, a mission panel, play in each level
-# (the bot at the controls), and the pause, success and fail panels. Runs itself on a virtual
+# (the bot at the controls, with the house ads on as a player has them), and the pause, success and
+# fail panels. Runs itself on a virtual
 # display when there is none. Usage: tools/screenshots.sh [output folder]
 set -euo pipefail
 cd "$(dirname "$0")/.."
@@ -20,13 +21,16 @@ dotnet build tools/PanelShots -c Release -v quiet -nologo >/dev/null
 game=src/Vorrigan/bin/Release/net10.0/Vorrigan.dll
 panels=tools/PanelShots/bin/Release/net10.0/PanelShots.dll
 
+# Menus are shot without ads so an interstitial does not hide them; play is shot with the ads on.
+ads=--no-ads
+
 # One picture: a fresh save folder each time, so every screen looks as it does to a new player.
 shot() {
   local name=$1
   shift
   local data="$work/$name"
   mkdir -p "$data"
-  dotnet "$game" --window "$window" --no-ads --data-dir "$data" "$@" --screenshot "$out/$name.png" >"$data/out.txt" 2>&1 \
+  dotnet "$game" --window "$window" $ads --data-dir "$data" "$@" --screenshot "$out/$name.png" >"$data/out.txt" 2>&1 \
     || { echo "screenshot $name failed:"; tail -n 20 "$data/out.txt"; exit 1; }
   echo "$out/$name.png"
 }
@@ -40,9 +44,11 @@ shot level-selection --scene LevelSelection --frames 180
 shot loading --scene Loading --frames 90
 # The mission panel comes up two seconds into a level.
 shot mission --level 4 --frames 200
+ads=
 for level in 1 2 3 4 5 6 7 8 9 10; do
   shot "play-level$level" --level "$level" --animal wolf --autoplay --frames 600
 done
+ads=--no-ads
 for panel in pause success fail; do
   dotnet "$panels" --panel "$panel" --level 2 --window "$window" --out "$out/$panel.png" >/dev/null
   echo "$out/$panel.png"
