@@ -28,6 +28,7 @@ public sealed class PhysicsWorld
     internal PhysicsWorld(EngineContext engine)
     {
         this.engine = engine;
+        PhysicsWarmup.Start();
         world = NewWorld();
         mover = new ControllerMover(this);
         queries = new PhysicsQueries(this);
@@ -78,7 +79,12 @@ public sealed class PhysicsWorld
         }
     }
 
-    internal void OnSceneBuilt() => Flush();
+    internal void OnSceneBuilt()
+    {
+        Flush();
+        // The solver's first contact must not wait on the JIT in the middle of play.
+        if (bodies.Count > 0) PhysicsWarmup.Wait();
+    }
 
     internal void Clear()
     {
