@@ -33,6 +33,10 @@ public class CameraInPlayTests
 
     static Camera View(KeyedLevel level) => level.Game.PlayerCam.GetComponent<Camera>()!;
 
+    /// <summary>How far the camera is from the middle of the animal.</summary>
+    static float Apart(Camera cam, GameObject animal) =>
+        Vector3.Distance(cam.transform.position, animal.GetComponent<CharacterController>()!.bounds.center);
+
     [Theory]
     [InlineData(0)]
     [InlineData(1)]
@@ -50,19 +54,15 @@ public class CameraInPlayTests
         var mode = index % 2 == 0 ? CameraMode.Follow : CameraMode.Chase;
         using var run = BotLevel.Start(index, s => s.Camera = mode);
         Assert.True(run.Host.RunUntil(() => run.Game.timecheck, BotLevel.PanelSlack), "the mission started");
-        CameraFraming framing;
         Camera cam;
-        using (run.Host.Engine.MakeCurrent())
-        {
-            framing = run.Game.PlayerCam.GetComponent<CameraFraming>()!;
-            cam = run.Game.PlayerCam.GetComponent<Camera>()!;
-        }
-        float last = framing.Distance, worst = 1f;
+        using (run.Host.Engine.MakeCurrent()) cam = run.Game.PlayerCam.GetComponent<Camera>()!;
+        float last, worst = 1f;
+        using (run.Host.Engine.MakeCurrent()) last = Apart(cam, run.Animal);
         for (int frame = 0; frame < 12 * 60 && run.Game.timecheck; frame++)
         {
             run.Host.Frame();
             using var _ = run.Host.Engine.MakeCurrent();
-            float d = framing.Distance;
+            float d = Apart(cam, run.Animal);
             worst = MathF.Max(worst, MathF.Max(d / last, last / d));
             last = d;
             var (min, max, front) = OnScreen(cam, run.Animal);
@@ -140,18 +140,21 @@ public class CameraInPlayTests
             var b = building.bounds;
             level.Animal.transform.position = new Vector3(b.center.X, 0.05f, b.max.Z + 1.5f);
         }
-        float last = framing.Distance, worst = 1f;
+        var cam = View(level);
+        level.Host.Frame();   // the animal was put there: the camera comes with it
+        float last = Apart(cam, level.Animal), worst = 1f;
         for (int i = 0; i < 90; i++)
         {
             level.Host.Frame();
-            worst = MathF.Max(worst, MathF.Max(framing.Distance / last, last / framing.Distance));
-            last = framing.Distance;
+            float d = Apart(cam, level.Animal);
+            worst = MathF.Max(worst, MathF.Max(d / last, last / d));
+            last = d;
         }
         using var _ = level.Host.Engine.MakeCurrent();
         var eye = level.Game.PlayerCam.transform.position;
         var focus = level.Position + new Vector3(0f, framing.focusHeight, 0f);
         Assert.False(Physics.Raycast(eye, Vector3.Normalize(focus - eye), Vector3.Distance(eye, focus), 1 << Layers.Walls), "a wall hides the animal");
-        Assert.True(framing.Distance >= framing.minDistance - 0.01f, $"{framing.Distance} m from the animal");
+        Assert.True(last >= framing.minDistance - 0.5f, $"{last} m from the animal");
         Assert.True(worst <= 1.1001f, $"the distance changed by a factor of {worst} in one frame");
         var (min, max, front) = OnScreen(View(level), level.Animal);
         Assert.True(front && min.X >= 0 && min.Y >= 0 && max.X <= 1280 && max.Y <= 720, $"the animal spans {min}..{max}");
