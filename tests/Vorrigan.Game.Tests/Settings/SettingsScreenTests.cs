@@ -135,20 +135,29 @@ public class SettingsScreenTests : IDisposable
 public class SettingsFromThePausePanelTests
 {
     [Fact]
-    public void The_pause_panel_opens_the_settings_over_the_level()
+    public void The_pause_panel_opens_the_settings_over_the_level_by_keys_and_escape_comes_back_to_the_pause()
     {
         using var run = BotLevel.Start(0);
         run.StandStill();
         using (run.Host.Engine.MakeCurrent()) run.Game.PauseManu();
-        run.Host.Frame();
-        run.Host.Click("SettingsButton");
-        run.Host.Frame();
-        using (run.Host.Engine.MakeCurrent())
+        run.Host.Frames(2);
+        SettingsScreen screen;
+        using (run.Host.Engine.MakeCurrent()) screen = EngineObject.FindObjectOfType<SettingsScreen>()!;
+        // The focus starts on Resume; Settings is the next button down.
+        foreach (var k in new[] { KeyCode.DownArrow, KeyCode.Return })
         {
-            var screen = EngineObject.FindObjectOfType<SettingsScreen>()!;
-            Assert.True(screen.IsOpen);
-            Assert.True(run.Game.Pause.activeSelf);
+            run.Host.TapKey(k);
+            run.Host.Frame();
         }
+        Assert.True(screen.IsOpen);
+        run.Host.TapKey(KeyCode.LeftArrow);
+        run.Host.Frame();
+        using (run.Host.Engine.MakeCurrent()) Assert.Equal(0.95f, GameSettings.Current.MasterVolume, 3);
+
+        run.Host.TapKey(KeyCode.Escape);
+        run.Host.Frames(2);
+        Assert.False(screen.IsOpen);
+        Assert.True(run.Game.Pause.activeSelf);
         run.AssertNoException();
     }
 }
