@@ -1,3 +1,4 @@
+using System.Numerics;
 using Vorrigan.Engine.Core;
 using Vorrigan.Engine.Hosting;
 using Vorrigan.Game.Content.Levels;
@@ -48,5 +49,15 @@ public class LevelWiringTests
             Assert.True(cast.PrefabAlert[marker] is not null && cast.PrefabRunfast[marker] is not null, $"{at} zone {z}: marker {marker} missing");
         }
         Assert.Equal(0, host.Engine.ExceptionCount);
+    }
+
+    [Fact]
+    public void ACastThatPlacesOtherThanItsRostersTargetsIsRefusedNamingTheLevel()
+    {
+        using var host = new HeadlessHost();
+        var cast = new LevelCast(1, new GameObject("Level1").transform, [new GameObject("Player")]);
+        var refused = Assert.Throws<InvalidOperationException>(() => Targets.Add(cast, new Place(Vector3.Zero, 0)));
+        Assert.Equal("Level 2 has 4 targets in its roster; its cast places 1.", refused.Message);
+        Assert.All(cast.Animals, a => Assert.Null(a));
     }
 }

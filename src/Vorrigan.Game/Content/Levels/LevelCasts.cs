@@ -1,6 +1,5 @@
 using Vorrigan.Game.Content.Models;
 using Vorrigan.Game.Content.World;
-using Vorrigan.Game.Creatures.Civilians;
 using Vorrigan.Game.Creatures.Fighting;
 using Vorrigan.Game.Creatures.Grazing;
 
@@ -8,7 +7,7 @@ namespace Vorrigan.Game.Content.Levels;
 
 /// <summary>
 /// Fills the saved level's child of "Levels" with that level's cast: street props and traffic, the
-/// mission's targets by slot (the roster says where each goes), their zones, the eatable objects and the danger.
+/// mission's targets where they stand (the roster says which creature each is), their zones, the eatable objects and the danger.
 /// </summary>
 public static class LevelCasts
 {
@@ -25,6 +24,7 @@ public static class LevelCasts
     internal static void Creatures(LevelCast cast) => levels[cast.Level](cast);
 
     static Vector3 P(float x, float z) => new(x, 0, z);
+    static Place At(float x, float z, float yaw) => new(P(x, z), yaw);
 
     // Props in the centre; a hyena pack holds the park.
     static void Level0(LevelCast c)
@@ -38,10 +38,7 @@ public static class LevelCasts
     // Four pigs on the farm; a bull and a buffalo guard it.
     static void Level1(LevelCast c)
     {
-        Spawn.Grazing<PigCollision>(c, Species.Pig, P(-160, 14), 90, slot: 0);
-        Eatables.Add(c, Spawn.Grazing<PigCollision1>(c, Species.Pig, P(-163, 8), 120, slot: 1));
-        Spawn.Grazing<PigCollision2>(c, Species.Pig, P(-172, -50), 40, slot: 2);
-        Spawn.Grazing<PigCollision3>(c, Species.Pig, P(-168, -55), 10, slot: 3);
+        Targets.Add(c, At(-160, 14, 90), At(-163, 8, 120), At(-172, -50, 40), At(-168, -55, 10));
         Zones.Add(c, 0, P(-161, 11));
         Zones.Add(c, 1, P(-170, -52));
         Spawn.Fighting<BullCollision>(c, Species.Bull, P(-190, 48), 150);
@@ -54,18 +51,14 @@ public static class LevelCasts
     static void Level2(LevelCast c)
     {
         Eatables.Carcass(c, 2, Species.Zebra, P(72, 42), 80);
-        Spawn.Fighting<RhinoCollision>(c, Species.Rhino, P(-78, 100), 90, slot: 0);
-        Spawn.Fighting<RhinoCollision1>(c, Species.Rhino, P(78, 48), 270, slot: 1);
+        Targets.Add(c, At(-78, 100, 90), At(78, 48, 270));
         Spawn.Fighting<ElephantCollision>(c, Species.Elephant, P(78, 100), 180);
     }
 
     // Four townspeople on the church square, between the animal and the church door.
     static void Level3(LevelCast c)
     {
-        Spawn.Civilian<Civilian_Male>(c, 0, P(-20, 136), 200, slot: 0);
-        Spawn.Civilian<Civilian_Female>(c, 1, P(-16, 139), 150, slot: 1);
-        Spawn.Civilian<Civilian_Male1>(c, 2, P(18, 138), 210, slot: 2);
-        Spawn.Civilian<Civilian_Female1>(c, 3, P(22, 134), 160, slot: 3);
+        Targets.Add(c, At(-20, 136, 200), At(-16, 139, 150), At(18, 138, 210), At(22, 134, 160));
         Zones.Add(c, 0, P(-18, 137));
         Zones.Add(c, 1, P(20, 136));
         Eatables.Carcass(c, 3, Species.Cow, P(-74, 44), 90);
@@ -77,12 +70,9 @@ public static class LevelCasts
     // Townspeople at the west edge of town, a goat and a cow by the farm fence.
     static void Level4(LevelCast c)
     {
-        Spawn.Civilian<Civilian_Male>(c, 0, P(-104, 54), 180, slot: 0);
-        Spawn.Civilian<Civilian_Female>(c, 1, P(-100, 58), 200, slot: 1);
-        Spawn.Civilian<Civilian_Male1>(c, 2, P(-104, -8), 0, slot: 2);
-        Spawn.Civilian<Civilian_Female1>(c, 3, P(-100, -12), 30, slot: 3);
-        Spawn.Grazing<GoatCollision>(c, Species.Goat, P(-134, 36), 90, slot: 4);
-        Eatables.Add(c, Spawn.Grazing<CowCollision1>(c, Species.Cow, P(-136, 42), 120, slot: 5));
+        Targets.Add(c,
+            At(-104, 54, 180), At(-100, 58, 200), At(-104, -8, 0), At(-100, -12, 30),
+            At(-134, 36, 90), At(-136, 42, 120));
         Zones.Add(c, 0, P(-102, 56));
         Zones.Add(c, 1, P(-102, -10));
         Zones.Add(c, 2, P(-135, 39));
@@ -95,8 +85,7 @@ public static class LevelCasts
     static void Level5(LevelCast c)
     {
         float z = CityPlan.RiverZ;
-        Spawn.Fighting<HippoCollision>(c, Species.Hippo, P(-45, z), 90, slot: 0);
-        Eatables.Add(c, Spawn.Fighting<HippoCollision1>(c, Species.Hippo, P(50, z), 270, slot: 1));
+        Targets.Add(c, At(-45, z, 90), At(50, z, 270));
         Eatables.Carcass(c, 4, Species.Gazelle, P(100, z + 3), 0);
         Spawn.Fighting<CrocodileCollision1>(c, Species.Crocodile, P(-110, z), 90);
         Spawn.Fighting<CrocodileCollision2>(c, Species.Crocodile, P(110, z), 270);
@@ -107,12 +96,10 @@ public static class LevelCasts
     // Six farm animals in three pairs; a bear and a gorilla.
     static void Level6(LevelCast c)
     {
-        Spawn.Grazing<PigCollision>(c, Species.Pig, P(-150, 10), 80, slot: 0);
-        Spawn.Grazing<CowCollision>(c, Species.Cow, P(-154, 16), 100, slot: 1);
-        Eatables.Add(c, Spawn.Grazing<SheepCollision>(c, Species.Sheep, P(-175, -58), 20, slot: 2));
-        Eatables.Add(c, Spawn.Grazing<PigCollision3>(c, Species.Pig, P(-170, -62), 50, slot: 3));
-        Spawn.Grazing<GoatCollision>(c, Species.Goat, P(-185, 40), 130, slot: 4);
-        Spawn.Grazing<CowCollision1>(c, Species.Cow, P(-180, 46), 160, slot: 5);
+        Targets.Add(c,
+            At(-150, 10, 80), At(-154, 16, 100),
+            At(-175, -58, 20), At(-170, -62, 50),
+            At(-185, 40, 130), At(-180, 46, 160));
         Zones.Add(c, 0, P(-152, 13));
         Zones.Add(c, 1, P(-172, -60));
         Zones.Add(c, 2, P(-182, 43));
@@ -126,14 +113,10 @@ public static class LevelCasts
     static void Level7(LevelCast c)
     {
         Vector3[] pairs = [P(-78, 10), P(78, 10), P(-26, -10), P(26, 44)];
-        Civ<Civilian_Male>(c, 0, pairs[0], -2);
-        Civ<Civilian_Female>(c, 1, pairs[0], 2);
-        Civ<Civilian_Male1>(c, 2, pairs[1], -2);
-        Civ<Civilian_Female1>(c, 3, pairs[1], 2);
-        Civ<Civilian_Male2>(c, 4, pairs[2], -2);
-        Civ<Civilian_Female2>(c, 5, pairs[2], 2);
-        Civ<Civilian_Male3>(c, 6, pairs[3], -2);
-        Civ<Civilian_Female3>(c, 7, pairs[3], 2);
+        // Each pair a man and a woman four metres apart, turned an eighth further one after another.
+        var people = new Place[8];
+        for (int k = 0; k < 8; k++) people[k] = new(pairs[k / 2] + new Vector3(k % 2 == 0 ? -2 : 2, 0, 0), k * 45);
+        Targets.Add(c, people);
         for (int z = 0; z < 4; z++) Zones.Add(c, z, pairs[z]);
         Eatables.Carcass(c, 10, Species.Cow, P(-72, 94), 0);
         Eatables.Carcass(c, 11, Species.Goat, P(72, 94), 180);
@@ -141,16 +124,11 @@ public static class LevelCasts
         Spawn.Fighting<CheetahCollision>(c, Species.Cheetah, P(78, 100), 240);
     }
 
-    static void Civ<T>(LevelCast c, int k, Vector3 pair, float dx) where T : Civilian, new() =>
-        Spawn.Civilian<T>(c, k, pair + new Vector3(dx, 0, 0), k * 45, slot: k);
 
     // Props over the whole city; four heavy animals and two giraffes roam.
     static void Level8(LevelCast c)
     {
-        Spawn.Fighting<RhinoCollision>(c, Species.Rhino, P(-92, 112), 90, slot: 0);
-        Spawn.Fighting<HippoCollision>(c, Species.Hippo, P(92, -18), 270, slot: 1);
-        Spawn.Fighting<RhinoCollision1>(c, Species.Rhino, P(92, 112), 180, slot: 2);
-        Spawn.Fighting<HippoCollision1>(c, Species.Hippo, P(-92, -18), 0, slot: 3);
+        Targets.Add(c, At(-92, 112, 90), At(92, -18, 270), At(92, 112, 180), At(-92, -18, 0));
         Spawn.Fighting<GiraffeCollision1>(c, Species.Giraffe, P(150, 40), 200);
         Spawn.Fighting<GiraffeCollision2>(c, Species.Giraffe, P(160, -40), 300);
         Spawn.Grazing<ZebraCollision>(c, Species.Zebra, P(170, 10), 90);
