@@ -99,7 +99,7 @@ public sealed record BodyPlan(
     static readonly BodyPlan Ape = new(
         [P(-.53f, .05f, .05f, -.25f), P(-.45f, .75f, .7f, -.22f), P(-.3f, .85f, .8f, -.15f), P(0, .95f, .95f), P(.25f, 1.1f, 1.1f, .2f), P(.42f, 1.05f, 1, .32f), P(.52f, .62f, .6f, .4f), P(.55f, .05f, .05f, .42f)],
         [P(-.5f, .1f, .1f), P(-.4f, .8f, .85f, .05f), P(-.1f, 1, 1, .05f), P(.2f, .9f, .9f), P(.38f, .75f, .7f, -.08f), P(.46f, .6f, .5f, -.18f), P(.5f, .12f, .12f, -.18f)],
-        0, false, 1.1f, EarStyle.Round, TailStyle.None);
+        0, false, 1.1f, EarStyle.None, TailStyle.None);
 
     static readonly BodyPlan Croc = new(
         [P(-.52f, .32f, .32f), P(-.4f, .85f, .7f), P(-.1f, 1, .85f), P(.2f, 1, .85f), P(.4f, .85f, .75f), P(.52f, .55f, .55f), P(.56f, .3f, .3f)],

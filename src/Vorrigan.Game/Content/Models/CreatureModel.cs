@@ -24,7 +24,7 @@ public static class CreatureModel
         rig.length = s.Body.X;
 
         var shape = new CreatureShape(s);
-        var material = upright ? Materials.VertexLit : Materials.Textured(s.Name + ".coat", s.CoatTexture);
+        var material = Material(s);
         rig.bodyHeight = shape.BodyHeight;
         var body = Parts.Piece(model.transform, CreatureRig.Body, new Vector3(0, shape.BodyHeight, 0), Mesh(s, "body", shape.Body), material);
         Parts.Piece(body.transform, CreatureRig.Head, shape.NeckBase, Mesh(s, "head", shape.Head), material);
@@ -36,11 +36,7 @@ public static class CreatureModel
         {
             bool front = i < 2;
             var hip = shape.Hip(front, left: i % 2 == 0);
-            bool left = i % 2 == 0;
-            // Legs that splay sideways (the crocodile's) differ left and right; the rest share a mesh.
-            string key = $"{s.Name}.{(front ? "front" : "back")}{(shape.Splayed ? left ? ".left" : ".right" : "")}";
-            var mesh = MeshCache.Get(key, b => Solid(b, () => shape.Leg(b, front, left)));
-            Parts.Piece(body.transform, names[i], hip, mesh, material);
+            Parts.Piece(body.transform, names[i], hip, Leg(s, shape, front, left: i % 2 == 0), material);
         }
 
         var animator = animated.AddComponent<Animator>();
@@ -48,6 +44,27 @@ public static class CreatureModel
         body.GetComponent<MeshRenderer>()!.castBlobShadow = true;
         return animator;
     }
+
+    /// <summary>
+    /// Makes a species' meshes, coat and material ahead of its first model, so that a level built later
+    /// finds them made: the splash screen does this for every species while it shows.
+    /// </summary>
+    public static void Prepare(Species s)
+    {
+        var shape = new CreatureShape(s);
+        Material(s);
+        Mesh(s, "body", shape.Body);
+        Mesh(s, "head", shape.Head);
+        if (s.TailLength > 0.01f) Mesh(s, "tail", shape.Tail);
+        for (int i = 0; i < 4; i++) Leg(s, shape, front: i < 2, left: i % 2 == 0);
+    }
+
+    // People are coloured by their vertices alone; animals wear their coat.
+    static Material Material(Species s) => s.Features.HasFlag(Feature.Upright) ? Materials.VertexLit : Materials.Textured(s.Name + ".coat", s.CoatTexture);
+
+    // Legs that splay sideways (the crocodile's) differ left and right; the rest share a mesh.
+    static Mesh Leg(Species s, CreatureShape shape, bool front, bool left) =>
+        MeshCache.Get($"{s.Name}.{(front ? "front" : "back")}{(shape.Splayed ? left ? ".left" : ".right" : "")}", b => Solid(b, () => shape.Leg(b, front, left)));
 
     static Mesh Mesh(Species s, string part, Action<MeshBuilder> build) => MeshCache.Get(s.Name + "." + part, b => Solid(b, () => build(b)));
 

@@ -169,7 +169,8 @@ public sealed partial class CreatureShape
                     float r = style == EarStyle.Round ? hyH * 0.13f : hyH * 0.12f;
                     var at = HeadAt(-0.28f, side * 0.62f, 0.82f);
                     var tip = at + new Vector3(side * len * 0.35f, len, style == EarStyle.Tall ? -len * 0.35f : -len * 0.1f);
-                    Tube(b, [at - new Vector3(0, r * 0.5f, 0), (at + tip) / 2, tip], r, r * 0.5f, MeshBuilder.Shade(s.Coat, 0.9f), 4, 0.45f, Vector3.UnitX);
+                    // Round ears keep their width to a blunt top; pointed ones taper.
+                    Tube(b, [at - new Vector3(0, r * 0.5f, 0), (at + tip) / 2, tip], r, style == EarStyle.Round ? r * 1.1f : r * 0.5f, MeshBuilder.Shade(s.Coat, 0.9f), 4, 0.45f, Vector3.UnitX);
                     break;
                 }
             }
@@ -270,7 +271,7 @@ public sealed partial class CreatureShape
             Span<Ring> trunk = stackalloc Ring[path.Length];
             for (int i = 0; i < path.Length; i++)
             {
-                float r = w * (0.2f - 0.11f * i / (path.Length - 1f));
+                float r = w * (0.25f - 0.14f * i / (path.Length - 1f));
                 trunk[i] = new Ring(path[i], r, r);
             }
             b.Loft(trunk, 7, LimbTint, Tile);

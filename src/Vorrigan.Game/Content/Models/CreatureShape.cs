@@ -131,8 +131,10 @@ public sealed partial class CreatureShape
             return;
         }
         float k = Columns ? 0.88f : 1f;
-        float th = front ? 1f : plan.Thigh;
-        float lower = Columns ? 0.8f : 0.56f;
+        // An ape walks on its knuckles: its arms are the heavier pair.
+        float th = front ? (s.Build == Build.Ape ? 1.35f : 1f) : plan.Thigh;
+        // Hoofed legs end slender; paws stay thick to the foot.
+        float lower = Columns ? 0.8f : plan.Hooves ? 0.5f : 0.66f;
         Span<Ring> r =
         [
             new(new Vector3(0, t * 0.6f, 0), t * th, t * th * 1.2f),
