@@ -32,6 +32,7 @@ public static class LevelSceneBuilder
         gmGo.AddComponent<Behaviours.PlayControls>();
         gmGo.AddComponent<Behaviours.LevelSounds>();
         gmGo.AddComponent<Effects.FeelDriver>();
+        gmGo.AddComponent<Behaviours.StoryLog>();
         gmGo.AddComponent<FocusPause>();
         LevelMood.For(level).Apply(game.PlayerCam.GetComponent<Camera>()!, sun);
         var levels = game.Levels;
