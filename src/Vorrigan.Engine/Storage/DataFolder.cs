@@ -36,6 +36,8 @@ public sealed class DataFolder : IDisposable
         {
             // A link planted under the lock's name is not ours to open.
             if (SafeFile.LinkTargetOf(lockPath) is not null) File.Delete(lockPath);
+            // A folder under the lock's name is kept, out of the way.
+            else if (Directory.Exists(lockPath)) Directory.Move(lockPath, $"{lockPath}.aside-{DateTime.UtcNow:yyyyMMdd'T'HHmmssfff'Z'}");
             return new DataFolder(full, new FileStream(lockPath, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None));
         }
         catch (IOException)

@@ -39,8 +39,9 @@ public static class PrefsReader
     /// <summary>Reads the file at the path (not through a link: a link is damage); null when nothing is there.</summary>
     public static PrefsRead? ReadFile(string path, string format)
     {
-        if (!SafeFile.Exists(path)) return null;
+        if (!SafeFile.Exists(path) && !Directory.Exists(path)) return null;
         if (SafeFile.LinkTargetOf(path) is { } target) return Damaged($"it is a symbolic link to '{target}'");
+        if (Directory.Exists(path)) return Damaged("it is a folder");
         byte[] bytes;
         try
         {

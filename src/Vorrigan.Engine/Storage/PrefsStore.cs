@@ -106,7 +106,11 @@ public sealed class PrefsStore
     {
         // The time stamp keeps every damaged copy: a second one in the same run gets its own name.
         string aside = $"{file}.damaged-{DateTime.UtcNow:yyyyMMdd'T'HHmmssfff'Z'}";
-        try { File.Move(file, aside, overwrite: false); }
+        try
+        {
+            if (Directory.Exists(file) && SafeFile.LinkTargetOf(file) is null) Directory.Move(file, aside);
+            else File.Move(file, aside, overwrite: false);
+        }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException) { aside = $"(it could not be moved: {ex.Message})"; }
         log.Warning($"The saved preferences '{file}' were damaged ({why}) and have been set aside as '{aside}'.");
     }

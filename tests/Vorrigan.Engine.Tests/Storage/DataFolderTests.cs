@@ -36,6 +36,16 @@ public sealed class DataFolderTests : IDisposable
         Assert.Equal("precious", File.ReadAllText(outside));
     }
 
+    [Fact]
+    public void AFolderUnderTheLocksNameIsMovedAsideNotRefused()
+    {
+        var data = Directory.CreateDirectory(Path.Combine(folder, "data")).FullName;
+        Directory.CreateDirectory(Path.Combine(data, ".lock", "something"));
+        using (DataFolder.Open(data)) { }
+        Assert.True(File.Exists(Path.Combine(data, ".lock")));
+        Assert.Single(Directory.GetDirectories(data, ".lock.aside-*"));
+    }
+
     public static TheoryData<string, string> Unusable => new()
     {
         { "", "empty" },

@@ -121,6 +121,21 @@ public sealed class PrefsStoreTests : IDisposable
     }
 
     [Fact]
+    public void AFolderInPlaceOfTheStoreIsSetAsideAndTheStoreSavesAgain()
+    {
+        File.WriteAllText(File_, Good);
+        new PrefsStore(File_, log);
+        File.Delete(File_);
+        Directory.CreateDirectory(Path.Combine(File_, "inside"));
+
+        var store = new PrefsStore(File_, log);
+        Assert.Equal(3, store.GetInt("Level"));
+        store.SetInt("Level", 5);
+        Assert.Equal(5, new PrefsStore(File_, log).GetInt("Level"));
+        Assert.Single(Directory.GetDirectories(folder, "prefs.json.damaged-*"));
+    }
+
+    [Fact]
     public void ABadValueCostsOnlyItsKeyAndIsLogged()
     {
         // A byte-order mark, as an editor may add; a float, a string, an out-of-range number, a
