@@ -53,3 +53,6 @@ for panel in pause success fail; do
   dotnet "$panels" --panel "$panel" --level 2 --window "$window" --out "$out/$panel.png" >/dev/null
   echo "$out/$panel.png"
 done
+# Winning the last level shows the closing panel.
+dotnet "$panels" --panel success --level 10 --window "$window" --out "$out/end.png" >/dev/null
+echo "$out/end.png"

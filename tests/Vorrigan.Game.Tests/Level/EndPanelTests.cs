@@ -93,6 +93,7 @@ public sealed class EndPanelTests : IDisposable
         Assert.InRange(total, 110f, 112f);
         Assert.Contains($"Total time: {LevelRecords.Format(total)}", text);
         Assert.Contains("Stars: 5 of 30", text);
+        Assert.Contains("Levels won: 2 of 10", text);
 
         host.Frame();
         Assert.Equal("MainmenuButton", (host.Engine.UI.Focused as Component)?.name);

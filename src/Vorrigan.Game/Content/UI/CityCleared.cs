@@ -9,7 +9,7 @@ public sealed class CityCleared : Behaviour
 
     protected override void OnEnable()
     {
-        if (message is not null) message.text = Summary(Prefs.GetInt(SaveKeys.TotalScore), TotalBestTime(), LevelRecords.TotalStars());
+        if (message is not null) message.text = Summary(LevelsWon(), Prefs.GetInt(SaveKeys.TotalScore), TotalBestTime(), LevelRecords.TotalStars());
     }
 
     /// <summary>The best wins of every level added up: how long clearing the city takes this player.</summary>
@@ -20,7 +20,17 @@ public sealed class CityCleared : Behaviour
         return total;
     }
 
+    /// <summary>Levels with a win on record; a level skipped by video has none.</summary>
+    public static int LevelsWon()
+    {
+        int won = 0;
+        for (int level = 0; level <= SaveKeys.LastLevel; level++) if (LevelRecords.BestTime(level) > 0f) won++;
+        return won;
+    }
+
+    const int Levels = SaveKeys.LastLevel + 1;
+
     /// <summary>What the panel says, one figure a line.</summary>
-    public static string Summary(int coins, float totalSeconds, int stars) =>
-        $"All ten levels cleared.\nCoins: {coins}\nTotal time: {LevelRecords.Format(totalSeconds)}\nStars: {stars} of {3 * (SaveKeys.LastLevel + 1)}";
+    public static string Summary(int won, int coins, float totalSeconds, int stars) =>
+        $"Levels won: {won} of {Levels}\nCoins: {coins}\nTotal time: {LevelRecords.Format(totalSeconds)}\nStars: {stars} of {3 * Levels}";
 }
