@@ -33,13 +33,12 @@ public class CameraFraming : Behaviour
     const int CraneSteps = 6;
 
     PlayerCamera follow;
+    CameraRestore restore;
     Camera view;
     readonly LineOfSightFader fader = new();
     readonly Vector3[] sight = new Vector3[3];
     readonly Vector2[] corners = new Vector2[4];
-    Vector3 rawPosition, lastDirection;
-    Quaternion rawRotation;
-    bool haveRaw;
+    Vector3 lastDirection;
     float lastDistance, missionBlend;
 
     public LineOfSightFader Fader => fader;
@@ -51,29 +50,22 @@ public class CameraFraming : Behaviour
     {
         follow = GetComponent<PlayerCamera>()!;
         view = GetComponent<Camera>()!;
-    }
-
-    // Back to where the follow or chase camera left it, before they move it on.
-    protected override void Update()
-    {
-        if (!haveRaw) return;
-        transform.position = rawPosition;
-        transform.rotation = rawRotation;
+        restore = GetComponent<CameraRestore>() ?? gameObject.AddComponent<CameraRestore>();
     }
 
     protected override void LateUpdate()
     {
         if (follow.target is not { } target) return;
         float dt = Time.deltaTime;
-        if (!haveRaw)
+        if (!restore.Saved)
         {
             // The first frame starts where the follow camera is going, not across the map.
             transform.position = target.TransformPoint(new Vector3(0f, follow.height, follow.followBehind ? -follow.distance : follow.distance));
             transform.rotation = Quaternion.LookRotation(target.position - transform.position);
         }
-        rawPosition = transform.position;
-        rawRotation = transform.rotation;
-        haveRaw = true;
+        var rawPosition = transform.position;
+        var rawRotation = transform.rotation;
+        restore.Save(rawPosition, rawRotation);
 
         var focus = target.position + new Vector3(0f, focusHeight, 0f);
         bool mission = missionBox is not null && missionBox.gameObject.activeInHierarchy;

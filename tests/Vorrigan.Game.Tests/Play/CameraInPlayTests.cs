@@ -243,4 +243,24 @@ public class CameraInPlayTests
         Assert.True(Mathf.DeltaAngle(start, chase.yaw) > 20f, $"the view turned {Mathf.DeltaAngle(start, chase.yaw)} degrees after the animal");
         Assert.InRange(Mathf.DeltaAngle(chase.yaw, level.Heading), 43f, 47f);   // a frame behind the turning view
     }
+
+    [Fact]
+    public void AShakeOnTopOfTheFramedCameraNeverPushesItAway()
+    {
+        using var level = new KeyedLevel(0);
+        level.Begin();
+        level.Host.Seconds(1.5f);
+        var still = level.Game.PlayerCam.transform.position;
+        float furthest = 0f;
+        for (int i = 0; i < 90; i++)
+        {
+            using (level.Host.Engine.MakeCurrent()) Vorrigan.Game.Content.Effects.Feel.Current.Shake(1f);
+            level.Host.Frame();
+            furthest = MathF.Max(furthest, Vector3.Distance(level.Game.PlayerCam.transform.position, still));
+        }
+        // A shake moves the view at most 0.45 m on each axis, and leaves no drift behind.
+        Assert.True(furthest < 0.8f, $"the camera was {furthest} m from where it stood");
+        level.Host.Seconds(2f);
+        Assert.True(Vector3.Distance(level.Game.PlayerCam.transform.position, still) < 0.01f);
+    }
 }

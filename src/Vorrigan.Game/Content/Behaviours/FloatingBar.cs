@@ -7,6 +7,8 @@ namespace Vorrigan.Game.Content.Behaviours;
 /// A health bar floating over a creature's head: framed, unshaded and turned square to the camera so it
 /// reads at any angle; its fill follows the creature's life image and turns amber, then red, as it drops.
 /// </summary>
+// Square to the camera as it is finally placed, after its framing and shake.
+[ExecutionOrder(1100)]
 public sealed class FloatingBar : Behaviour
 {
     const float Healthy = 0.6f, Hurt = 0.3f;
