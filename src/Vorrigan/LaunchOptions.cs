@@ -85,9 +85,9 @@ public sealed class LaunchOptions
         p.Flag("--no-ads", "use an ad network that never fills", o => o.NoAds = true);
         p.Value("--data-dir", "DIR", "keep saves, settings, screenshots and the log in DIR", "a folder",
             (o, s) => (o.DataDir = s) is not null);
-        p.Value("--window", "WxH", "window size, for example 1280x720", "WIDTHxHEIGHT such as 1280x720",
+        p.Value("--window", "WxH", "window size for this run, for example 1280x720 (else the settings' size)", "WIDTHxHEIGHT such as 1280x720",
             (o, s) => (o.Window = Size(s)) is not null);
-        p.Flag("--fullscreen", "start in full screen", o => o.Fullscreen = true);
+        p.Flag("--fullscreen", "start in full screen for this run (else as the settings say)", o => o.Fullscreen = true);
         p.Flag("--headless", "run without a window", o => o.Headless = true);
         p.Value("--frames", "N", "exit after N frames", "a number of frames from 1 up",
             (o, s) => (o.Frames = Number(s, 1, int.MaxValue)) is not null);
