@@ -1,5 +1,4 @@
 using System.Diagnostics;
-using Vorrigan.Desktop;
 using Vorrigan.Engine.Ads;
 using Vorrigan.Engine.Core;
 using Vorrigan.Engine.Hosting;
@@ -18,14 +17,12 @@ namespace Vorrigan.Bench;
 /// play, then, played again in the same process, how long the scene takes to build, the median, p99 and
 /// slowest headless frame (logic, physics, navigation, animation, UI) and the managed bytes a frame
 /// allocates once play has settled. --copies N places each level's cast N times over to make crowds;
-/// --level N runs one level (1–10) in this process; --render also measures frames per second drawn in
-/// an uncapped 1280×720 window.
+/// --level N runs one level (1–10) in this process. Frames drawn in a window are the render suite's.
 /// </summary>
 public static class LevelsBench
 {
     const int Levels = 10, MeasuredFrames = 900, MaxFrames = 4000;
     const float SettleSeconds = 2f, StartSeconds = 10f;
-    const double RenderSeconds = 4;
 
     public static int Run(string[] args)
     {
@@ -36,7 +33,6 @@ public static class LevelsBench
         Console.WriteLine($"levels.copies: {copies} count");
         int failures = 0;
         for (int level = 0; level < Levels; level++) failures += InOwnProcess(level, copies);
-        if (args.Contains("--render")) failures += Render();
         return failures == 0 ? 0 : 1;
     }
 
@@ -194,52 +190,6 @@ public static class LevelsBench
                 if (child.gameObject.tag.StartsWith("Enemy", StringComparison.Ordinal)) child.gameObject.tag = "Untagged";
             }
         }
-    }
-
-    static int Render()
-    {
-        if (!DisplayCheck.HasDisplay())
-        {
-            Console.Error.WriteLine("levels --render: " + DisplayCheck.Advice);
-            return 1;
-        }
-        var data = Directory.CreateTempSubdirectory("vorrigan-bench-").FullName;
-        using var backend = new DesktopBackend(new DesktopOptions { Width = 1280, Height = 720, TargetFps = 0, Audio = false, Resizable = false });
-        int failures = 0;
-        for (int level = 0; level < Levels; level++)
-        {
-            using var engine = new EngineContext(new EngineOptions { DataPath = Path.Combine(data, "render" + level), EchoLogToStderr = false, AdNetwork = new NoFillAdNetwork() });
-            backend.Attach(engine);
-            GameScenes.Register(engine);
-            using (engine.MakeCurrent())
-            {
-                GameLaunch.Autoplay = true;
-                GameLaunch.ResultWriter = TextWriter.Null;
-                Prefs.SetInt("Level", level);
-            }
-            engine.Scenes.LoadNow("MainScene");
-            var host = new GameHost(engine, backend);
-            var game = Game(engine);
-            var wait = Stopwatch.StartNew();
-            while (!game.timecheck && wait.Elapsed.TotalSeconds < 10) host.Frame();
-            if (!game.timecheck)
-            {
-                Console.Error.WriteLine($"level {level + 1}: the bot never started the mission");
-                failures++;
-                continue;
-            }
-            for (int i = 0; i < 30; i++) host.Frame();
-            var clock = Stopwatch.StartNew();
-            int frames = 0;
-            while (clock.Elapsed.TotalSeconds < RenderSeconds)
-            {
-                host.Frame();
-                frames++;
-            }
-            Console.WriteLine($"level.{level + 1}.render.fps: {frames / clock.Elapsed.TotalSeconds:F0} fps");
-        }
-        try { Directory.Delete(data, recursive: true); } catch (IOException) { }
-        return failures;
     }
 
     static GameManager Game(EngineContext engine)

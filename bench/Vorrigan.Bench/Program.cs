@@ -7,7 +7,7 @@ public static class Program
     {
         if (args.Length == 0)
         {
-            Console.Error.WriteLine("Usage: Vorrigan.Bench physics | ui | render | levels [--copies N] [--level N] [--render]");
+            Console.Error.WriteLine("Usage: Vorrigan.Bench physics | ui | render | levels [--copies N] [--level N]");
             return 2;
         }
         switch (args[0])

@@ -1,4 +1,9 @@
 using System.Diagnostics;
+using System.Runtime.InteropServices;
+using Raylib_cs;
+using Vorrigan.Engine.Ads;
+using Vorrigan.Engine.Storage;
+using Vorrigan.Game.Level;
 using Vorrigan.Desktop;
 using Vorrigan.Desktop.Diagnostics;
 using Vorrigan.Engine.Core;
@@ -9,12 +14,13 @@ namespace Vorrigan.Bench;
 
 /// <summary>
 /// Frames per second in a real 1280×720 window with no frame cap: the bare clear-and-present loop,
-/// then about 400 lit objects with blob shadows under a UI of panels, text and bars.
+/// about 400 lit objects with blob shadows under a UI of panels, text and bars, then every level
+/// with its phase times.
 /// </summary>
 public static class RenderBench
 {
     const int Crowd = 396;
-    const double Seconds = 4;
+    const double Seconds = 4, LevelSeconds = 2.5;
 
     public static int Run()
     {
@@ -46,22 +52,7 @@ public static class RenderBench
             Console.WriteLine($"render.scene.drawcalls: {backend.Scene.DrawCalls} count");
             Console.WriteLine($"render.scene.alloc: {bytes:F0} bytes/frame");
 
-            // The game's own level scene as it starts, for a picture of real content.
-            using var level = new EngineContext(new EngineOptions { DataPath = data, EchoLogToStderr = false });
-            backend.Attach(level);
-            GameScenes.Register(level);
-            level.Scenes.LoadNow("MainScene");
-            var (levelFps, levelBytes) = Measure(new GameHost(level, backend));
-            Console.WriteLine($"render.level.fps: {levelFps:F0} fps");
-            Console.WriteLine($"render.level.objects: {level.Rendering.Renderers.Count} count");
-            Console.WriteLine($"render.level.drawcalls: {backend.Scene.DrawCalls} count");
-            Console.WriteLine($"render.level.vertices: {backend.Scene.Vertices} count");
-            Console.WriteLine($"render.level.alloc: {levelBytes:F0} bytes/frame");
-            var (tick, draw, present) = Phases(level, backend);
-            Console.WriteLine($"render.level.tick: {tick:F2} ms");
-            Console.WriteLine($"render.level.draw: {draw:F2} ms");
-            Console.WriteLine($"render.level.present: {present:F2} ms");
-            return 0;
+            return EveryLevel(backend, data);
         }
         finally
         {
@@ -69,30 +60,128 @@ public static class RenderBench
         }
     }
 
-    /// <summary>Where a frame's time goes: game logic, queuing the draws, and presenting (the rasteriser finishing).</summary>
-    static (double Tick, double Draw, double Present) Phases(EngineContext engine, DesktopBackend backend)
+    /// <summary>
+    /// Each level as the bot plays it: frames per second beside the bare loop measured just before (so both
+    /// meet the same load on a shared machine), then where a frame's time goes, each phase finished on the
+    /// GPU before the next starts: logic, the minimap camera, the 3D scene, the interface and presenting.
+    /// </summary>
+    static int EveryLevel(DesktopBackend backend, string data)
+    {
+        int failures = 0;
+        for (int level = 0; level < 10; level++)
+        {
+            double bareFps;
+            using (var bare = new EngineContext(new EngineOptions { DataPath = Path.Combine(data, "bare" + level), EchoLogToStderr = false }))
+            {
+                bare.Scenes.Register("Empty", _ => { });
+                bare.Scenes.LoadNow("Empty");
+                bareFps = Fps(new GameHost(bare, backend), LevelSeconds);
+            }
+            using var engine = new EngineContext(new EngineOptions { DataPath = Path.Combine(data, "level" + level), EchoLogToStderr = false, AdNetwork = new NoFillAdNetwork() });
+            backend.Attach(engine);
+            GameScenes.Register(engine);
+            using (engine.MakeCurrent())
+            {
+                GameLaunch.Autoplay = true;
+                GameLaunch.ResultWriter = TextWriter.Null;
+                Prefs.SetInt("Level", level);
+            }
+            engine.Scenes.LoadNow("MainScene");
+            var host = new GameHost(engine, backend);
+            GameManager game;
+            using (engine.MakeCurrent()) game = EngineObject.FindObjectOfType<GameManager>()!;
+            var wait = Stopwatch.StartNew();
+            while (!game.timecheck && wait.Elapsed.TotalSeconds < 10) host.Frame();
+            if (!game.timecheck)
+            {
+                Console.Error.WriteLine($"level {level + 1}: the bot never started the mission");
+                failures++;
+                continue;
+            }
+            double fps = Fps(host, LevelSeconds);
+            var p = Phases(engine, backend);
+            int n = level + 1;
+            Console.WriteLine($"level.{n}.render.fps: {fps:F0} fps");
+            Console.WriteLine($"level.{n}.render.bare.fps: {bareFps:F0} fps");
+            Console.WriteLine($"level.{n}.render.ratio: {fps / bareFps:F2} ratio");
+            Console.WriteLine($"level.{n}.render.logic.ms: {p.Logic:F2} ms");
+            Console.WriteLine($"level.{n}.render.minimap.ms: {p.Minimap:F2} ms");
+            Console.WriteLine($"level.{n}.render.scene.ms: {p.Scene:F2} ms");
+            Console.WriteLine($"level.{n}.render.ui.ms: {p.Ui:F2} ms");
+            Console.WriteLine($"level.{n}.render.present.ms: {p.Present:F2} ms");
+            Console.WriteLine($"level.{n}.render.drawcalls: {p.DrawCalls} count");
+            Console.WriteLine($"level.{n}.render.minimap.drawcalls: {p.MinimapDrawCalls} count");
+        }
+        return failures;
+    }
+
+    [DllImport("libGL.so.1")] static extern void glFinish();
+
+    /// <summary>Draws queued so far are sent and the GPU (the software rasteriser) has finished them.</summary>
+    static void Finish()
+    {
+        Rlgl.DrawRenderBatchActive();
+        glFinish();
+    }
+
+    readonly record struct PhaseTimes(double Logic, double Minimap, double Scene, double Ui, double Present, int DrawCalls, int MinimapDrawCalls);
+
+    static PhaseTimes Phases(EngineContext engine, DesktopBackend backend)
     {
         var input = new Vorrigan.Engine.Input.InputFrame();
-        double tick = 0, draw = 0, present = 0;
         const int frames = 120;
-        var clock = new Stopwatch();
-        for (int i = 0; i < frames; i++)
+        double logic = 0, minimap = 0, scene = 0, ui = 0, present = 0;
+        int drawCalls = 0, minimapCalls = 0, calls = 0;
+        long mark = 0;
+        double Lap()
         {
-            using var _ = engine.MakeCurrent();
-            input.KeysPressed.Clear();
-            float dt = backend.BeginFrame(input);
-            clock.Restart();
-            engine.Tick(dt, input);
-            tick += clock.Elapsed.TotalMilliseconds;
-            clock.Restart();
-            backend.Render(engine);
-            draw += clock.Elapsed.TotalMilliseconds;
-            clock.Restart();
-            backend.Present();
-            present += clock.Elapsed.TotalMilliseconds;
-            engine.EndFrame();
+            Finish();
+            long now = Stopwatch.GetTimestamp();
+            double ms = (now - mark) * 1000.0 / Stopwatch.Frequency;
+            mark = now;
+            return ms;
         }
-        return (tick / frames, draw / frames, present / frames);
+        backend.Scene.TargetsDrawn = () => { minimap += Lap(); calls = backend.Scene.DrawCalls; };
+        backend.SceneDrawn = () => scene += Lap();
+        try
+        {
+            for (int i = 0; i < frames; i++)
+            {
+                using var _ = engine.MakeCurrent();
+                input.KeysPressed.Clear();
+                float dt = backend.BeginFrame(input);
+                Finish();
+                mark = Stopwatch.GetTimestamp();
+                engine.Tick(dt, input);
+                logic += Lap();
+                backend.Render(engine);
+                ui += Lap();
+                backend.Present();
+                present += Lap();
+                engine.EndFrame();
+                drawCalls += backend.Scene.DrawCalls;
+                minimapCalls += calls;
+            }
+        }
+        finally
+        {
+            backend.Scene.TargetsDrawn = null;
+            backend.SceneDrawn = null;
+        }
+        return new PhaseTimes(logic / frames, minimap / frames, scene / frames, ui / frames, present / frames, drawCalls / frames, minimapCalls / frames);
+    }
+
+    static double Fps(GameHost host, double seconds)
+    {
+        for (int i = 0; i < 30; i++) host.Frame();
+        var clock = Stopwatch.StartNew();
+        int frames = 0;
+        while (clock.Elapsed.TotalSeconds < seconds)
+        {
+            host.Frame();
+            frames++;
+        }
+        return frames / clock.Elapsed.TotalSeconds;
     }
 
     /// <summary>Warms up, then runs frames for a few seconds; returns frames per second and managed bytes per frame.</summary>

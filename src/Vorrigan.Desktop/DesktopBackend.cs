@@ -143,8 +143,12 @@ public sealed class DesktopBackend : IBackend, IScreenCapture
         using var _ = engine.MakeCurrent();
         int w = Width, h = Height;
         scene.Render(engine, w, h);
+        SceneDrawn?.Invoke();
         ui.Render(engine, h);
     }
+
+    /// <summary>Called between the 3D scene and the interface, for the benchmark's phase times.</summary>
+    public Action? SceneDrawn;
 
     public void Present() => Raylib.EndDrawing();
 

@@ -7,6 +7,9 @@ public sealed class GpuRenderTarget(int width, int height) : IDisposable
 {
     public RenderTexture2D Target = Raylib.LoadRenderTexture(Math.Max(1, width), Math.Max(1, height));
 
+    /// <summary>Whether anything has been drawn into it yet.</summary>
+    public bool Drawn;
+
     public void Dispose()
     {
         if (Target.Id != 0) Raylib.UnloadRenderTexture(Target);

@@ -36,6 +36,9 @@ public sealed class SceneRenderer : IDisposable
         if (!lit.IsValid || !unlit.IsValid) throw new InvalidOperationException("The scene shaders did not compile on this GPU.");
     }
 
+    /// <summary>Called when the cameras that draw into textures (the minimap) are done, for the benchmark's phase times.</summary>
+    public Action? TargetsDrawn;
+
     /// <summary>Draws made in the last frame and the instances they carried, for the benchmark.</summary>
     public int DrawCalls { get; private set; }
     public int Instances { get; private set; }
@@ -68,10 +71,14 @@ public sealed class SceneRenderer : IDisposable
             var cam = cameras[i];
             if (!cam.isActiveAndEnabled || cam.targetTexture is not { } rt) continue;
             var target = targets.Get(rt);
+            // A fresh target is drawn at once; after that, at the camera's own rate.
+            if (cam.renderEvery > 1 && target.Drawn && frame % cam.renderEvery != 0) continue;
+            target.Drawn = true;
             Raylib.BeginTextureMode(target.Target);
             DrawCamera(cam, scene, lighting, 0, 0, rt.width, rt.height, rt.width, rt.height);
             Raylib.EndTextureMode();
         }
+        TargetsDrawn?.Invoke();
         for (int i = 0; i < cameras.Count; i++)
         {
             var cam = cameras[i];

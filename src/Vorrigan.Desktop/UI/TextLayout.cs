@@ -17,6 +17,9 @@ public sealed class TextLayout
     public float Size { get; private set; }
     public float LineHeight => Size * 1.15f;
 
+    /// <summary>Counts the times the lines were laid out anew, so a drawing cached from them knows when to redo it.</summary>
+    public int Version { get; private set; }
+
     /// <summary>Smallest size best fit shrinks to, in pixels.</summary>
     public const float MinimumSize = 8f;
 
@@ -29,6 +32,7 @@ public sealed class TextLayout
         boxWidth = width;
         boxHeight = height;
         fit = bestFit;
+        Version++;
         Size = size;
         Wrap(value, size, width, measure);
         if (!bestFit) return;

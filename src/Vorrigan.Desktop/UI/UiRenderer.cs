@@ -21,6 +21,7 @@ public sealed class UiRenderer(SceneRenderer scene, FontLibrary fonts) : IDispos
     readonly List<Canvas> order = new(8);
     readonly Vector2[] canvasCorners = new Vector2[4];
     readonly ConditionalWeakTable<Text, TextLayout> layouts = new();
+    readonly LabelCache labels = new();
     readonly Func<string, float, float> measureRegular = (s, size) => Raylib.MeasureTextEx(fonts.Regular, s, size, fonts.Spacing(size)).X;
     readonly Func<string, float, float> measureBold = (s, size) => Raylib.MeasureTextEx(fonts.Bold, s, size, fonts.Spacing(size)).X;
     float scale, screenHeight;
@@ -49,6 +50,7 @@ public sealed class UiRenderer(SceneRenderer scene, FontLibrary fonts) : IDispos
         DrawFocus(engine.UI.Focused);
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableBackfaceCulling();
+        labels.EndFrame();
     }
 
     void DrawTree(Transform t)
@@ -203,29 +205,11 @@ public sealed class UiRenderer(SceneRenderer scene, FontLibrary fonts) : IDispos
         var font = text.bold ? fonts.Bold : fonts.Regular;
         var layout = layouts.GetOrCreateValue(text);
         layout.Update(text.text, MathF.Max(1f, text.fontSize * scale), box.Width, box.Height, text.bestFit, text.bold ? measureBold : measureRegular);
-        float size = layout.Size, spacing = fonts.Spacing(size);
-        var colour = SceneRenderer.ToRaylib(text.color);
-        bool outline = text.outlineColor.a > 0.001f;
-        var outlineColour = SceneRenderer.ToRaylib(text.outlineColor with { a = text.outlineColor.a * text.color.a });
-        float o = MathF.Max(1f, size / 22f);
-        float y = box.Y + layout.BlockOffset(text.alignment, box.Height);
-        for (int i = 0; i < layout.Lines.Count; i++, y += layout.LineHeight)
-        {
-            var line = layout.Lines[i];
-            if (line.Length == 0) continue;
-            var at = new Vector2(MathF.Round(box.X + layout.LineOffset(i, text.alignment, box.Width)), MathF.Round(y));
-            if (outline)
-            {
-                // Four diagonal copies ring thin strokes well enough; thick outlines need the straight ones too.
-                int step = o > 2f ? 1 : 2;
-                for (int dx = -1; dx <= 1; dx += step)
-                    for (int dy = -1; dy <= 1; dy += step)
-                        if (dx != 0 || dy != 0) Raylib.DrawTextEx(font, line, at + new Vector2(dx * o, dy * o), size, spacing, outlineColour);
-            }
-            Raylib.DrawTextEx(font, line, at, size, spacing, colour);
-            // Without a bold face, a second pass a pixel over thickens the strokes.
-            if (text.bold && fonts.Bold.Texture.Id == fonts.Regular.Texture.Id) Raylib.DrawTextEx(font, line, at + new Vector2(1, 0), size, spacing, colour);
-        }
+        // Opaque colours go into the label's texture; the text's own fading is the quad's tint.
+        var colour = SceneRenderer.ToRaylib(text.color with { a = 1f });
+        var outline = text.outlineColor.a > 0.001f ? SceneRenderer.ToRaylib(text.outlineColor) : default;
+        bool fakeBold = text.bold && fonts.Bold.Texture.Id == fonts.Regular.Texture.Id;
+        labels.Draw(text, layout, box, font, fonts.Spacing(layout.Size), fakeBold, colour, outline, text.color.a);
     }
 
     static readonly Raylib_cs.Color FocusRing = new(255, 214, 64, 255), FocusEdge = new(20, 22, 30, 230);
@@ -246,5 +230,9 @@ public sealed class UiRenderer(SceneRenderer scene, FontLibrary fonts) : IDispos
         Raylib.DrawRectangleRoundedLinesEx(new Rectangle(outer.X + 1, outer.Y + 1, outer.Width - 2, outer.Height - 2), roundness, 12, ring, FocusRing);
     }
 
-    public void Dispose() => Raylib.UnloadShader(roundMask);
+    public void Dispose()
+    {
+        labels.Dispose();
+        Raylib.UnloadShader(roundMask);
+    }
 }

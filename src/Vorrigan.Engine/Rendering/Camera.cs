@@ -23,6 +23,12 @@ public sealed class Camera : Behaviour
     /// <summary>Drawn into this texture instead of the screen when set (the minimap).</summary>
     public RenderTexture? targetTexture;
 
+    /// <summary>
+    /// A camera drawing into a texture redraws it every this many frames and leaves the last picture
+    /// in between: a small map seen beside the play needs no full rate.
+    /// </summary>
+    public int renderEvery = 1;
+
     public static Camera? main => EngineContext.Current.Rendering.MainCamera;
 
     public float aspect

@@ -50,6 +50,8 @@ public static class PlayerAnimalBuilder
         cam.clearFlags = CameraClearFlags.SolidColor;
         cam.backgroundColor = Color.FromHex(0x79B04E);
         cam.targetTexture = target;
+        // The map moves slowly under its icons; a third of the frames is plenty and saves most of its cost.
+        cam.renderEvery = 3;
         cam.cullingMask = ~(1 << Layers.Creatures);
         go.AddComponent<MinimapCam>().player = animal.transform;
         return go;
