@@ -3,29 +3,31 @@ using Vorrigan.Game.Player;
 namespace Vorrigan.Game.Level;
 
 /// <summary>
-/// The target creatures pause holds still, per level, and the pause and resume steps over them.
-/// Only levels 1, 3, 4, 6 and 7 have any; slot k belongs to target pair k / 2.
+/// The target creatures pause holds still, per level, and the pause and resume steps over them: the
+/// grazers and townspeople of each level's roster, with the pose style the roster gives them. Levels
+/// whose targets are heavy animals (or that have none) hold nothing; slot k belongs to target pair k / 2.
 /// </summary>
 public static class PauseSlots
 {
-    const PoseStyle G = PoseStyle.G, I = PoseStyle.I, E = PoseStyle.E, A = PoseStyle.A;
+    static readonly PauseSlot[]?[] Levels = FromRosters();
 
-    static PauseSlot An(int i, PoseStyle s) => new(false, i, s);
-    static PauseSlot Ch(int i, PoseStyle s) => new(true, i, s);
-
-    static readonly PauseSlot[]?[] Levels =
-    [
-        null,
-        [An(0, G), An(1, G), An(2, G), An(3, G)],
-        null,
-        [Ch(0, I), Ch(1, I), Ch(2, I), Ch(3, I)],
-        [Ch(4, I), Ch(5, I), Ch(6, I), Ch(7, I), An(4, A), An(5, I)],
-        null,
-        [An(6, E), An(7, I), An(8, I), An(9, E), An(10, A), An(11, I)],
-        [Ch(8, I), Ch(9, I), Ch(10, I), Ch(11, I), Ch(12, I), Ch(13, I), Ch(14, I), Ch(15, I)],
-        null,
-        null,
-    ];
+    static PauseSlot[]?[] FromRosters()
+    {
+        var levels = new PauseSlot[]?[LevelTable.Rows.Length];
+        for (int level = 0; level < levels.Length; level++)
+        {
+            int n = Roster.SlotCount(level);
+            var slots = new PauseSlot[n];
+            for (int k = 0; k < n && slots is not null; k++)
+            {
+                var row = Roster.Of(level, k)!;
+                if (row.Kind == TargetKind.Heavy) slots = null;
+                else slots[k] = new PauseSlot(row.IsCivilian, row.Index, row.Pause);
+            }
+            levels[level] = n == 0 ? null : slots;
+        }
+        return levels;
+    }
 
     /// <summary>The level's slots in slot order, or null for a level whose targets are not frozen.</summary>
     public static PauseSlot[]? For(int level) => (uint)level < (uint)Levels.Length ? Levels[level] : null;

@@ -23,7 +23,7 @@ public static class SaveKeys
     public static string Stars(int level) => "AnimalStars" + level;
 
     /// <summary>The last level index; leaving it does not move "Level" on.</summary>
-    public const int LastLevel = 9;
+    public static readonly int LastLevel = LevelTable.Rows.Length - 1;
 
     /// <summary>Coins a won level pays.</summary>
     public const int CoinsPerWin = 600;

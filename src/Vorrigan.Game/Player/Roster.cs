@@ -1,31 +1,35 @@
 using Vorrigan.Game.Creatures.Civilians;
+using Vorrigan.Game.Level;
 
 namespace Vorrigan.Game.Player;
 
-/// <summary>The mission targets of every level by slot, the slots each level needs, and its zones' markers.</summary>
+/// <summary>The mission targets of every level by slot (where each is kept, how it dies, how a pause holds it), the slots each level needs, and its zones' markers.</summary>
 internal static class Roster
 {
-    static RosterRow Grazing(Cast who, int animal, string flag) => new(TargetKind.Grazing, who, false, animal, flag);
-    static RosterRow Civilian(Cast who, int character) => new(TargetKind.Civilian, who, true, character, "isIdle1");
-    static RosterRow Heavy(Cast who, int animal) => new(TargetKind.Heavy, who, false, animal, "");
+    const PoseStyle G = PoseStyle.G, I = PoseStyle.I, E = PoseStyle.E, A = PoseStyle.A;
+
+    static RosterRow Grazing(Cast who, int animal, string flag, PoseStyle pause) => new(TargetKind.Grazing, who, false, animal, flag, pause);
+    static RosterRow Civilian(Cast who, int character) => new(TargetKind.Civilian, who, true, character, "isIdle1", I);
+    // Heavy targets fight back and are never held by a pause.
+    static RosterRow Heavy(Cast who, int animal) => new(TargetKind.Heavy, who, false, animal, "", I);
 
     static readonly RosterRow[][] Slots =
     [
         [],
         [
-            Grazing(Cast.Pig, 0, "isEating"), Grazing(Cast.Pig1, 1, "isEating"),
-            Grazing(Cast.Pig2, 2, "isEating"), Grazing(Cast.Pig3, 3, "isEating"),
+            Grazing(Cast.Pig, 0, "isEating", G), Grazing(Cast.Pig1, 1, "isEating", G),
+            Grazing(Cast.Pig2, 2, "isEating", G), Grazing(Cast.Pig3, 3, "isEating", G),
         ],
         [Heavy(Cast.Rhino, 4), Heavy(Cast.Rhino1, 5)],
         [Civilian(Cast.Male, 0), Civilian(Cast.Female, 1), Civilian(Cast.Male1, 2), Civilian(Cast.Female1, 3)],
         [
             Civilian(Cast.Male, 4), Civilian(Cast.Female, 5), Civilian(Cast.Male1, 6), Civilian(Cast.Female1, 7),
-            Grazing(Cast.Goat, 4, "isAngry"), Grazing(Cast.Cow1, 5, "isIdle1"),
+            Grazing(Cast.Goat, 4, "isAngry", A), Grazing(Cast.Cow1, 5, "isIdle1", I),
         ],
         [Heavy(Cast.Hippo, 6), Heavy(Cast.Hippo1, 7)],
         [
-            Grazing(Cast.Pig, 6, "isEating"), Grazing(Cast.Cow, 7, "isIdle1"), Grazing(Cast.Sheep, 8, "isIdle1"),
-            Grazing(Cast.Pig3, 9, "isEating"), Grazing(Cast.Goat, 10, "isAngry"), Grazing(Cast.Cow1, 11, "isIdle1"),
+            Grazing(Cast.Pig, 6, "isEating", E), Grazing(Cast.Cow, 7, "isIdle1", I), Grazing(Cast.Sheep, 8, "isIdle1", I),
+            Grazing(Cast.Pig3, 9, "isEating", E), Grazing(Cast.Goat, 10, "isAngry", A), Grazing(Cast.Cow1, 11, "isIdle1", I),
         ],
         [
             Civilian(Cast.Male, 8), Civilian(Cast.Female, 9), Civilian(Cast.Male1, 10), Civilian(Cast.Female1, 11),

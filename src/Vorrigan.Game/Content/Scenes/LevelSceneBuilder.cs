@@ -17,7 +17,7 @@ namespace Vorrigan.Game.Content.Scenes;
 /// </summary>
 public static class LevelSceneBuilder
 {
-    public const int LevelCount = 10;
+    public static int LevelCount => LevelTable.Rows.Length;
 
     public static void Build(Scene scene)
     {

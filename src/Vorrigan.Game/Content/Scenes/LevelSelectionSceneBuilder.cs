@@ -1,6 +1,7 @@
 using Vorrigan.Game.Content.Art;
 using Vorrigan.Game.Content.Behaviours;
 using Vorrigan.Game.Content.UI;
+using Vorrigan.Game.Level;
 using Vorrigan.Game.Menus;
 
 namespace Vorrigan.Game.Content.Scenes;
@@ -8,7 +9,7 @@ namespace Vorrigan.Game.Content.Scenes;
 /// <summary>The grid of ten level buttons with each level's stars and best time; locked levels show a padlock.</summary>
 public static class LevelSelectionSceneBuilder
 {
-    public const int Levels = 10;
+    public static int Levels => LevelTable.Rows.Length;
 
     public static void Build(Scene scene)
     {
