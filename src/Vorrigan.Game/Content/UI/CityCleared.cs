@@ -28,7 +28,7 @@ public sealed class CityCleared : Behaviour
         return won;
     }
 
-    const int Levels = SaveKeys.LastLevel + 1;
+    static int Levels => SaveKeys.LastLevel + 1;
 
     /// <summary>What the panel says, one figure a line.</summary>
     public static string Summary(int won, int coins, float totalSeconds, int stars) =>
