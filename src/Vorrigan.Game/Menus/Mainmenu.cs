@@ -62,10 +62,23 @@ public class Mainmenu : Behaviour
 
     protected override void Update()
     {
-        if (!Input.GetKey(KeyCode.Escape) || settings is { IsOpen: true }) return;
-        if (ResetConfirm.activeSelf) KeepProgress();
+        bool escape = Input.GetKey(KeyCode.Escape);
+        // The Escape that answered the reset question must not go on to open the exit flow.
+        if (escapeAnswered)
+        {
+            escapeAnswered = escape;
+            return;
+        }
+        if (!escape || settings is { IsOpen: true }) return;
+        if (ResetConfirm.activeSelf)
+        {
+            KeepProgress();
+            escapeAnswered = true;
+        }
         else RateusExit();
     }
+
+    bool escapeAnswered;
 
     IEnumerator PlayMode()
     {

@@ -194,6 +194,16 @@ public sealed class MainmenuTests : IDisposable
         Assert.True(LevelGridScene.Playable(s.Grid!, 5));
         Assert.All(MainmenuScene.ButtonNames, n => Assert.True(Takes(n)));
 
+        // Escape answers "keep" too, rather than opening the exit flow over the question.
+        host.Click("ResetButton");
+        host.HoldKey(KeyCode.Escape);
+        host.Frames(3);
+        host.ReleaseKey(KeyCode.Escape);
+        host.Frame();
+        Assert.False(s.Menu.ResetConfirm.activeSelf);
+        Assert.False(s.Menu.RateUs.activeSelf);
+        Assert.Equal(5, Prefs.GetInt("SavedLevel"));
+
         host.Click("ResetButton");
         host.Click("StartoverButton");
         Assert.False(s.Menu.ResetConfirm.activeSelf);
