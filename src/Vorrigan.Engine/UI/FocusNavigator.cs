@@ -49,7 +49,7 @@ internal sealed class FocusNavigator(UISystem ui)
     /// <summary>A press landed on a control: the keyboard goes on from there.</summary>
     public void PointedAt(IFocusable f)
     {
-        if (registered.Contains(f) && f.CanFocus) { Focused = f; chosen = true; }
+        if (registered.Contains(f) && f.CanFocus && f is not Button { navigable: false }) { Focused = f; chosen = true; }
     }
 
     public void Update(InputState input, float now, List<Button> buttons, List<Joystick> sticks)

@@ -54,7 +54,12 @@ public sealed class EndPanelTests : IDisposable
             }
         }
         var panel = ending switch { "success" => gm.Success, "skip" => gm.Skip, _ => gm.Fail };
-        Assert.True(host.RunUntil(() => panel.activeSelf, 3f));
+        // Between the end and its panel no HUD control takes the focus.
+        Assert.True(host.RunUntil(() =>
+        {
+            Assert.True(panel.activeSelf || host.Engine.UI.Focused is null, $"{(host.Engine.UI.Focused as Component)?.name} has the focus before the panel");
+            return panel.activeSelf;
+        }, 3f));
         host.Seconds(0.5f);
         int skipBefore = GameManager.skip;
         var at = PlayerAt();
@@ -66,6 +71,7 @@ public sealed class EndPanelTests : IDisposable
 
         Assert.False(gm.Pause.activeSelf);
         Assert.True(panel.activeSelf);
+        Assert.True(((Component)host.Engine.UI.Focused!).transform.IsChildOf(panel.transform), "the focus is not on the panel");
         Assert.False(gm.timecheck);
         Assert.False(gm.PlayButton!.isAttack);
         Assert.True(Vector3.Distance(at, PlayerAt()) < 0.01f, $"the animal moved from {at} to {PlayerAt()}");

@@ -49,6 +49,8 @@ public static class HudBuilder
         BoundKeys.Bind(cam, GameAction.Camera);
         hud.CamButton = Slide(cam.gameObject, HudGroups.CamShown, HudGroups.CamHidden, new Vector2(200, 0));
         Controls(c, hud, buttons);
+        // The HUD's buttons are played by their own keys; the focus is for menus and panels only.
+        foreach (var b in canvas.GetComponentsInChildren<Button>(includeInactive: true)) b.navigable = false;
         Panels(hud, game);
         return hud;
     }
