@@ -45,8 +45,9 @@ public class ChaseCamera : Behaviour
         float dt = Time.deltaTime;
         if (!placed)
         {
-            // Where the follow camera would be: behind and above, looking the same way.
-            yaw = 0f;
+            // Behind the animal as it stands, as high as the follow camera looks down.
+            var model = target.childCount > 0 ? target.GetChild(0) : target;
+            yaw = model.rotation.Yaw();
             pitch = Mathf.Clamp(MathF.Atan2(follow.height, follow.distance) * Mathf.Rad2Deg, minPitch, maxPitch);
             lastTarget = target.position;
             placed = true;

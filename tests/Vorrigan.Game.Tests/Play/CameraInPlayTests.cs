@@ -263,4 +263,17 @@ public class CameraInPlayTests
         level.Host.Seconds(2f);
         Assert.True(Vector3.Distance(level.Game.PlayerCam.transform.position, still) < 0.01f);
     }
+
+    [Fact]
+    public void TheChaseCameraStartsBehindTheAnimalAsItStands()
+    {
+        // Level 2 starts on the farm road facing west.
+        using var level = new KeyedLevel(1, s => s.Camera = CameraMode.Chase);
+        level.WaitForMission();
+        level.Host.Seconds(0.1f);
+        using var _ = level.Host.Engine.MakeCurrent();
+        var chase = level.Game.PlayerCam.GetComponent<ChaseCamera>()!;
+        Assert.Equal(-90f, chase.yaw, 1);
+        Assert.Equal(-90f, level.Heading, 1);
+    }
 }
