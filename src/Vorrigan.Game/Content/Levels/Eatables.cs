@@ -1,5 +1,6 @@
 using Vorrigan.Game.Content.Art;
 using Vorrigan.Game.Content.Models;
+using Vorrigan.Game.Player;
 
 namespace Vorrigan.Game.Content.Levels;
 
@@ -24,9 +25,17 @@ public static class Eatables
         cast.EatAnimals[index] = remains;
     }
 
-    /// <summary>A carcass lying in the level as eatable entry <paramref name="index"/>.</summary>
-    public static void Carcass(LevelCast cast, int index, Species s, Vector3 at, float yaw = 0) =>
-        Add(cast, index, Spawn.Carcass(cast, s, at, yaw, "Carcass" + index));
+    /// <summary>A carcass lying in the level: the next eatable object of the level's eating row that no target already is.</summary>
+    public static void Carcass(LevelCast cast, Species s, Vector3 at, float yaw = 0)
+    {
+        foreach (int index in EatingRows.Indices(cast.Level))
+        {
+            if (cast.Animals[index] is not null) continue;
+            Add(cast, index, Spawn.Carcass(cast, s, at, yaw, "Carcass" + index));
+            return;
+        }
+        throw new InvalidOperationException($"Level {cast.Level + 1}'s eat button reaches no more carcasses than it has.");
+    }
 
     static Mesh Remains => MeshCache.Get("remains", b =>
     {

@@ -35,7 +35,10 @@ public sealed class LevelCast(int level, Transform root, GameObject[] players)
     {
         var row = Roster.Of(Level, slot)
             ?? throw new InvalidOperationException($"Level {Level + 1} has no target slot {slot}.");
-        (row.IsCivilian ? Characters : Animals)[row.Index] = creature;
+        var list = row.IsCivilian ? Characters : Animals;
+        if (list[row.Index] is { } taken)
+            throw new InvalidOperationException($"Level {Level + 1}: the place of target slot {slot} is taken by {taken.name}.");
+        list[row.Index] = creature;
     }
 
     public GameObject Child(string name, Vector3 position, float yaw = 0)

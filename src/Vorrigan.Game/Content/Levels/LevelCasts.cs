@@ -29,7 +29,7 @@ public static class LevelCasts
     // Props in the centre; a hyena pack holds the park.
     static void Level0(LevelCast c)
     {
-        Eatables.Carcass(c, 0, Species.Gazelle, P(-26, 48), 30);
+        Eatables.Carcass(c, Species.Gazelle, P(-26, 48), 30);
         Spawn.Fighting<HyenaCollision>(c, Species.Hyena, P(-30, 52), 200);
         Spawn.Fighting<HyenaCollision1>(c, Species.Hyena, P(-24, 56), 160);
         Spawn.Fighting<HyenaCollision2>(c, Species.Hyena, P(-34, 44), 240);
@@ -50,7 +50,7 @@ public static class LevelCasts
     // Wreck the traffic; two rhinos and an elephant roam the streets.
     static void Level2(LevelCast c)
     {
-        Eatables.Carcass(c, 2, Species.Zebra, P(72, 42), 80);
+        Eatables.Carcass(c, Species.Zebra, P(72, 42), 80);
         Targets.Add(c, At(-78, 100, 90), At(78, 48, 270));
         Spawn.Fighting<ElephantCollision>(c, Species.Elephant, P(78, 100), 180);
     }
@@ -61,8 +61,8 @@ public static class LevelCasts
         Targets.Add(c, At(-20, 136, 200), At(-16, 139, 150), At(18, 138, 210), At(22, 134, 160));
         Zones.Add(c, 0, P(-18, 137));
         Zones.Add(c, 1, P(20, 136));
-        Eatables.Carcass(c, 3, Species.Cow, P(-74, 44), 90);
-        Eatables.Carcass(c, 4, Species.Sheep, P(74, 96), 270);
+        Eatables.Carcass(c, Species.Cow, P(-74, 44), 90);
+        Eatables.Carcass(c, Species.Sheep, P(74, 96), 270);
         Spawn.Fighting<TigerCollision>(c, Species.Tiger, P(80, 100), 270);
         Spawn.Fighting<CheetahCollision>(c, Species.Cheetah, P(-80, 48), 90);
     }
@@ -76,7 +76,7 @@ public static class LevelCasts
         Zones.Add(c, 0, P(-102, 56));
         Zones.Add(c, 1, P(-102, -10));
         Zones.Add(c, 2, P(-135, 39));
-        Eatables.Carcass(c, 6, Species.Sheep, P(-72, 94), 0);
+        Eatables.Carcass(c, Species.Sheep, P(-72, 94), 0);
         Spawn.Fighting<LionCollision>(c, Species.Lion, P(-78, 100), 180);
         Spawn.Fighting<LionessCollision>(c, Species.Lioness, P(-160, -60), 60);
     }
@@ -86,7 +86,7 @@ public static class LevelCasts
     {
         float z = CityPlan.RiverZ;
         Targets.Add(c, At(-45, z, 90), At(50, z, 270));
-        Eatables.Carcass(c, 4, Species.Gazelle, P(100, z + 3), 0);
+        Eatables.Carcass(c, Species.Gazelle, P(100, z + 3), 0);
         Spawn.Fighting<CrocodileCollision1>(c, Species.Crocodile, P(-110, z), 90);
         Spawn.Fighting<CrocodileCollision2>(c, Species.Crocodile, P(110, z), 270);
         Spawn.Grazing<CrocodileCollision>(c, Species.Crocodile, P(150, z + 3), 250);
@@ -118,8 +118,8 @@ public static class LevelCasts
         for (int k = 0; k < 8; k++) people[k] = new(pairs[k / 2] + new Vector3(k % 2 == 0 ? -2 : 2, 0, 0), k * 45);
         Targets.Add(c, people);
         for (int z = 0; z < 4; z++) Zones.Add(c, z, pairs[z]);
-        Eatables.Carcass(c, 10, Species.Cow, P(-72, 94), 0);
-        Eatables.Carcass(c, 11, Species.Goat, P(72, 94), 180);
+        Eatables.Carcass(c, Species.Cow, P(-72, 94), 0);
+        Eatables.Carcass(c, Species.Goat, P(72, 94), 180);
         Spawn.Fighting<LionessCollision1>(c, Species.Lioness, P(-78, 100), 120);
         Spawn.Fighting<CheetahCollision>(c, Species.Cheetah, P(78, 100), 240);
     }
@@ -132,8 +132,8 @@ public static class LevelCasts
         Spawn.Fighting<GiraffeCollision1>(c, Species.Giraffe, P(150, 40), 200);
         Spawn.Fighting<GiraffeCollision2>(c, Species.Giraffe, P(160, -40), 300);
         Spawn.Grazing<ZebraCollision>(c, Species.Zebra, P(170, 10), 90);
-        Eatables.Carcass(c, 12, Species.Zebra, P(-86, 106), 0);
-        Eatables.Carcass(c, 13, Species.Gazelle, P(86, -12), 90);
+        Eatables.Carcass(c, Species.Zebra, P(-86, 106), 0);
+        Eatables.Carcass(c, Species.Gazelle, P(86, -12), 90);
     }
 
     // Thirty vehicles to wreck over the city and the ring road; an elephant, a bull and a lion.
@@ -144,8 +144,8 @@ public static class LevelCasts
         Spawn.Fighting<LionCollision>(c, Species.Lion, P(150, 60), 200);
         Spawn.Grazing<GazelleCollision>(c, Species.Gazelle, P(160, -20), 90);
         Spawn.Grazing<ZebraCollision>(c, Species.Zebra, P(165, 90), 180);
-        Eatables.Carcass(c, 14, Species.Cow, P(-72, 94), 0);
-        Eatables.Carcass(c, 15, Species.Pig, P(72, -2), 90);
-        Eatables.Carcass(c, 16, Species.Goat, P(144, 54), 180);
+        Eatables.Carcass(c, Species.Cow, P(-72, 94), 0);
+        Eatables.Carcass(c, Species.Pig, P(72, -2), 90);
+        Eatables.Carcass(c, Species.Goat, P(144, 54), 180);
     }
 }
