@@ -11,7 +11,8 @@ public sealed class Child : IDisposable
 
     public Child(params string[] args) : this(args, display: false) { }
 
-    public Child(string[] args, bool display)
+    /// <summary>With <paramref name="display"/> the child keeps $DISPLAY; <paramref name="environment"/> adds variables.</summary>
+    public Child(string[] args, bool display, IReadOnlyDictionary<string, string>? environment = null)
     {
         var host = Environment.ProcessPath is { } p && Path.GetFileNameWithoutExtension(p) == "dotnet" ? p : "dotnet";
         var psi = new ProcessStartInfo(host)
@@ -26,6 +27,7 @@ public sealed class Child : IDisposable
         psi.ArgumentList.Add("--child");
         foreach (var a in args) psi.ArgumentList.Add(a);
         if (!display) psi.Environment.Remove("DISPLAY"); // a headless game never needs one
+        foreach (var (name, value) in environment ?? new Dictionary<string, string>()) psi.Environment[name] = value;
         process = Process.Start(psi)!;
         process.OutputDataReceived += (_, e) => { if (e.Data is { } d) lock (lines) lines.Add(d); };
         process.ErrorDataReceived += (_, e) => { if (e.Data is { } d) lock (errors) errors.AppendLine(d); };

@@ -6,18 +6,20 @@ namespace Vorrigan.FaultSuite;
 /// The data folder on a file system with no room: a small tmpfs mounted for the purpose (CI runs as
 /// root), filled to the last byte, or left a little room so the disk fills during the level. The game
 /// must play the level to the end and exit 0, say that progress cannot be saved, and keep the store
-/// it had whole. Where nothing can be mounted the part is skipped and says why.
+/// it had whole. Where nothing can be mounted, a shim preloaded into the game (FullDiskShim.c, built
+/// with the C compiler) fails every write under the data folder with "no space left" instead; where
+/// there is no compiler either, the part is skipped and says why.
 /// </summary>
 public static class FullDisk
 {
-    public static Tally Run(string root, bool window)
+    public static Tally Run(string root, bool window, bool shimOnly)
     {
         var tally = new Tally("full disk");
         var mount = Directory.CreateDirectory(Path.Combine(root, "full-disk")).FullName;
-        if (Sh($"mount -t tmpfs -o size=512k tmpfs '{mount}'") is { } refused)
+        if ((shimOnly ? "asked for the shim" : Sh($"mount -t tmpfs -o size=512k tmpfs '{mount}'")) is { } refused)
         {
-            tally.Skipped++;
-            Console.WriteLine($"  full disk: skipped, no small file system could be mounted here ({refused})");
+            Console.WriteLine($"  full disk: no small file system can be mounted here ({refused}); failing writes with a shim instead");
+            Shimmed(root, mount, window, tally);
             return tally;
         }
         try
@@ -35,7 +37,25 @@ public static class FullDisk
         return tally;
     }
 
-    static void Case(string name, string mount, int room, Tally tally, params string[] args)
+    static void Shimmed(string root, string mount, bool window, Tally tally)
+    {
+        var shim = Path.Combine(root, "full-disk-shim.so");
+        var source = Path.Combine(AppContext.BaseDirectory, "FullDiskShim.c");
+        if (Sh($"cc -shared -fPIC -O2 -o '{shim}' '{source}' -ldl") is { } noCompiler)
+        {
+            tally.Skipped++;
+            Console.WriteLine($"  full disk: skipped, the shim could not be built ({noCompiler})");
+            return;
+        }
+        var data = Path.Combine(mount, "data");
+        var environment = new Dictionary<string, string> { ["LD_PRELOAD"] = shim, ["FAULTSUITE_FULL_UNDER"] = data };
+        Case("no room (shim), headless level", mount, 0, tally, environment, "--headless", "--autoplay", "--no-ads", "--level", "2");
+        if (window) Case("no room (shim), main menu in a window", mount, 0, tally, environment, "--no-ads", "--scene", "Mainmenu", "--frames", "90");
+    }
+
+    static void Case(string name, string mount, int room, Tally tally, params string[] args) => Case(name, mount, room, tally, null, args);
+
+    static void Case(string name, string mount, int room, Tally tally, Dictionary<string, string>? shim, params string[] args)
     {
         foreach (var entry in Directory.GetFileSystemEntries(mount))
             if (Directory.Exists(entry)) Directory.Delete(entry, recursive: true); else File.Delete(entry);
@@ -45,10 +65,10 @@ public static class FullDisk
             s.SetInt("SavedLevel", 4);
             s.SetInt("TotalScore", 3000);
         });
-        Fill(mount, room);
+        if (shim is null) Fill(mount, room);
 
         bool display = args[0] != "--headless";
-        using var game = new Child(["game", .. args, "--data-dir", data], display);
+        using var game = new Child(["game", .. args, "--data-dir", data], display, shim);
         bool ended = game.WaitForExit(60_000);
         tally.Runs++;
         string said = game.Errors;

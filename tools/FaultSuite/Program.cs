@@ -11,7 +11,7 @@ namespace Vorrigan.FaultSuite;
 /// </summary>
 public static class Program
 {
-    const string Usage = "Usage: FaultSuite [--writer-kills N] [--game-kills N] [--seed N] [--keep]";
+    const string Usage = "Usage: FaultSuite [--writer-kills N] [--game-kills N] [--seed N] [--shim] [--keep]\n  --shim  fill the disk with the write-failing shim even where a tmpfs can be mounted";
 
     public static int Main(string[] args)
     {
@@ -21,7 +21,7 @@ public static class Program
             return Vorrigan.Program.Main(gameArgs);
 
         int writerKills = 100, gameKills = 40, seed = Environment.TickCount;
-        bool keep = false;
+        bool keep = false, shimOnly = false;
         for (int i = 0; i < args.Length; i++)
         {
             switch (args[i])
@@ -30,6 +30,7 @@ public static class Program
                 case "--game-kills" when i + 1 < args.Length: gameKills = int.Parse(args[++i], CultureInfo.InvariantCulture); break;
                 case "--seed" when i + 1 < args.Length: seed = int.Parse(args[++i], CultureInfo.InvariantCulture); break;
                 case "--keep": keep = true; break;
+                case "--shim": shimOnly = true; break;
                 default:
                     Console.Error.WriteLine(Usage);
                     return 2;
@@ -52,7 +53,7 @@ public static class Program
         Part(() => WriterKills.TwoLocked(root, writerKills / 2, random));
         Part(() => WriterKills.TwoUnlocked(root, writerKills / 2, random));
         Part(() => GameKills.Run(root, gameKills, random.Next()));
-        Part(() => FullDisk.Run(root, window: !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))));
+        Part(() => FullDisk.Run(root, window: !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")), shimOnly));
         Part(() => HostileStores.Run(root));
 
         int kills = tallies.Sum(t => t.Kills), lost = tallies.Sum(t => t.Lost), corrupted = tallies.Sum(t => t.Corrupted);
