@@ -15,21 +15,34 @@ public static class Traffic
 {
     static readonly Color MarkerBlue = Color.FromHex(0x3A8EE6);
 
+    enum Roads { City, CityAndRing, Riverside }
+
+    /// <summary>One level's traffic: the roads it parks and drives on, how many vehicles park and how many drive.</summary>
+    readonly record struct Row(Roads Roads, int Parked, int Driving);
+
+    static readonly Row Usual = new(Roads.City, 8, 2);
+
+    static readonly Row[] ByLevel =
+    [
+        Usual, Usual, new(Roads.City, 12, 3), Usual, Usual,
+        new(Roads.Riverside, 16, 3), Usual, Usual, Usual, new(Roads.CityAndRing, 32, 6),
+    ];
+
     public static void Build(LevelCast cast)
     {
         var root = new GameObject("Traffic");
         root.transform.SetParent(cast.Root, false);
         var rnd = cast.Random;
+        var row = ByLevel[cast.Level];
         bool counted = LevelTable.IconOf(cast.Level) == LevelRow.Vehicles;
-        var slots = cast.Level == 5 ? Riverside() : CityLanes(ring: cast.Level == 9);
-        int parked = cast.Level switch { 2 => 12, 5 => 16, 9 => 32, _ => 8 };
-        int driving = cast.Level switch { 2 => 3, 5 => 3, 9 => 6, _ => 2 };
+        bool river = row.Roads == Roads.Riverside;
+        var slots = river ? Riverside() : CityLanes(ring: row.Roads == Roads.CityAndRing);
         Shuffle(slots, rnd);
-        for (int i = 0; i < parked && i < slots.Count; i++)
+        for (int i = 0; i < row.Parked && i < slots.Count; i++)
             Vehicle(root.transform, slots[i].position, slots[i].yaw, rnd, counted, null);
-        for (int i = 0; i < driving; i++)
+        for (int i = 0; i < row.Driving; i++)
         {
-            var loop = cast.Level == 5 ? RiverLoop(i) : BlockLoop(i, rnd);
+            var loop = river ? RiverLoop(i) : BlockLoop(i, rnd);
             Vehicle(root.transform, loop[0], 0, rnd, counted, loop);
         }
     }
