@@ -11,13 +11,13 @@ public static class Palette
     static Color C(uint rgb) => Color.FromHex(rgb);
 
     // Sky and air, by time of day: the zenith colour, the horizon the fog fades into, ambient and sun.
-    public static readonly Color DaySky = C(0x7FB8EC), DayFog = C(0xC8DDEE), DayAmbient = new(0.48f, 0.5f, 0.56f), DaySun = C(0xFFF4E0);
-    public static readonly Color NoonSky = C(0x6FB0F0), NoonFog = C(0xD4E6F2), NoonAmbient = new(0.55f, 0.56f, 0.6f), NoonSun = C(0xFFFFFF);
+    public static readonly Color DaySky = C(0x7FB8EC), DayFog = C(0xC8DDEE), DayAmbient = new(0.42f, 0.44f, 0.5f), DaySun = C(0xFFF4E0);
+    public static readonly Color NoonSky = C(0x6FB0F0), NoonFog = C(0xD4E6F2), NoonAmbient = new(0.46f, 0.47f, 0.52f), NoonSun = C(0xFFFFFF);
     public static readonly Color DuskSky = C(0xE89470), DuskFog = C(0xDDA08A), DuskAmbient = new(0.42f, 0.36f, 0.45f), DuskSun = C(0xFFC08A);
 
-    // Ground.
-    public static readonly Color Grass = C(0x79B04E), ParkGrass = C(0x6FAE48), SavannahGrass = C(0xC9B765);
-    public static readonly Color FieldGreen = C(0x8DB255), FieldEarth = C(0xB59A5E), Sand = C(0xCBB98A);
+    // Ground: mid-tones, since the sun and the sky's ambient light together brighten a flat field by a third.
+    public static readonly Color Grass = C(0x62963F), ParkGrass = C(0x5A9A3A), SavannahGrass = C(0xB3A152);
+    public static readonly Color FieldGreen = C(0x76A045), FieldEarth = C(0x9A7C4C), Sand = C(0xC2AE7E);
     public static readonly Color RiverBed = C(0x2A5A88), Water = new(0.25f, 0.55f, 0.85f, 0.78f);
 
     // Streets.

@@ -48,7 +48,7 @@ public static class PlayerAnimalBuilder
         cam.farClipPlane = 150;
         cam.depth = -10;
         cam.clearFlags = CameraClearFlags.SolidColor;
-        cam.backgroundColor = Color.FromHex(0x79B04E);
+        cam.backgroundColor = Palette.Grass;
         cam.targetTexture = target;
         // The map moves slowly under its icons; a third of the frames is plenty and saves most of its cost.
         cam.renderEvery = 3;

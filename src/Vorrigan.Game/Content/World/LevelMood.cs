@@ -2,11 +2,14 @@ using Vorrigan.Game.Content.Art;
 
 namespace Vorrigan.Game.Content.World;
 
-/// <summary>The light of a level: the same city by day, at noon or at dusk.</summary>
+/// <summary>
+/// The light of a level: the same city by day, at noon or at dusk. Ambient and sun together stay a
+/// little above one, so pale walls and fields catch the light without washing out to white.
+/// </summary>
 public sealed record LevelMood(Color Sky, Color Fog, Color Ambient, Color Sun, float SunIntensity, Vector3 SunAngles)
 {
-    static readonly LevelMood Day = new(Palette.DaySky, Palette.DayFog, Palette.DayAmbient, Palette.DaySun, 1.0f, new Vector3(50, -35, 0));
-    static readonly LevelMood Noon = new(Palette.NoonSky, Palette.NoonFog, Palette.NoonAmbient, Palette.NoonSun, 1.1f, new Vector3(70, 20, 0));
+    static readonly LevelMood Day = new(Palette.DaySky, Palette.DayFog, Palette.DayAmbient, Palette.DaySun, 0.92f, new Vector3(50, -35, 0));
+    static readonly LevelMood Noon = new(Palette.NoonSky, Palette.NoonFog, Palette.NoonAmbient, Palette.NoonSun, 0.95f, new Vector3(70, 20, 0));
     static readonly LevelMood Dusk = new(Palette.DuskSky, Palette.DuskFog, Palette.DuskAmbient, Palette.DuskSun, 0.85f, new Vector3(18, -60, 0));
 
     /// <summary>Levels whose buildings wear the lit-windows facade are played at dusk.</summary>
