@@ -55,6 +55,7 @@ public static class Program
         Part(() => GameKills.Run(root, gameKills, random.Next()));
         Part(() => FullDisk.Run(root, window: !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")), shimOnly));
         Part(() => HostileStores.Run(root));
+        Part(() => Refusals.Run(root));
 
         int kills = tallies.Sum(t => t.Kills), lost = tallies.Sum(t => t.Lost), corrupted = tallies.Sum(t => t.Corrupted);
         int passed = tallies.Count(t => t.Passed), failed = tallies.Count - passed;
