@@ -22,9 +22,6 @@ public sealed class KeyScript
     /// <summary>The events in time order.</summary>
     public IReadOnlyList<KeyEvent> Events { get; }
 
-    /// <summary>The key names a script may use.</summary>
-    public static IEnumerable<string> KeyNames => Names.Keys;
-
     /// <summary>Reads a script file; an unreadable file or a bad line is a <see cref="KeyScriptException"/>.</summary>
     public static KeyScript Load(string path)
     {
