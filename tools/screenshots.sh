@@ -56,3 +56,9 @@ done
 # Winning the last level shows the closing panel.
 dotnet "$panels" --panel success --level 10 --window "$window" --out "$out/end.png" >/dev/null
 echo "$out/end.png"
+# A wreck, a kill and a bite as they happen: the frame the blow lands in and four after it.
+for moment in "wreck 3" "kill 2" "bite 1"; do
+  set -- $moment
+  dotnet "$panels" --moment "$1" --level "$2" --window "$window" --out "$work/feel" >/dev/null
+  for i in 1 2 3 4 5; do cp "$work/feel/$1-$i.png" "$out/feel-$1-$i.png"; echo "$out/feel-$1-$i.png"; done
+done

@@ -20,17 +20,19 @@ namespace Vorrigan.PanelShots;
 /// </summary>
 public static class Program
 {
-    const string Usage = "Usage: PanelShots --panel pause|success|fail --level 1-10 --out FILE.png [--window WxH]";
+    const string Usage = "Usage: PanelShots --panel pause|success|fail --level 1-10 --out FILE.png [--window WxH]\n" +
+        "       PanelShots --moment wreck|kill|bite --level 1-10 --out DIR [--window WxH]";
 
     public static int Main(string[] args)
     {
-        string? panel = null, output = null;
+        string? panel = null, moment = null, output = null;
         int level = 2, width = 1280, height = 720;
         for (int i = 0; i + 1 < args.Length; i += 2)
         {
             switch (args[i])
             {
                 case "--panel": panel = args[i + 1]; break;
+                case "--moment": moment = args[i + 1]; break;
                 case "--level": level = int.Parse(args[i + 1], CultureInfo.InvariantCulture); break;
                 case "--out": output = args[i + 1]; break;
                 case "--window":
@@ -40,7 +42,8 @@ public static class Program
                     break;
             }
         }
-        if (panel is not ("pause" or "success" or "fail") || output is null || level is < 1 or > 10)
+        bool wanted = panel is "pause" or "success" or "fail" ? moment is null : panel is null && moment is "wreck" or "kill" or "bite";
+        if (!wanted || output is null || level is < 1 or > 10)
         {
             Console.Error.WriteLine(Usage);
             return 2;
@@ -60,7 +63,7 @@ public static class Program
             GameScenes.Register(engine);
             using (engine.MakeCurrent())
             {
-                GameLaunch.Autoplay = panel == "success";
+                GameLaunch.Autoplay = panel == "success" || moment is "wreck" or "kill";
                 GameLaunch.ResultWriter = TextWriter.Null;
                 Prefs.SetInt("Level", level - 1);
             }
@@ -70,6 +73,7 @@ public static class Program
             using (engine.MakeCurrent()) game = EngineObject.FindObjectOfType<GameManager>()!;
 
             if (!Until(host, () => game.Instruction.activeSelf, 10)) return Fail("the mission panel never came up");
+            if (moment is not null) return Moments.Capture(moment, engine, backend, host, game, output);
             if (panel != "success")
             {
                 using (engine.MakeCurrent()) game.StartOk();
@@ -110,7 +114,7 @@ public static class Program
     }
 
     /// <summary>Runs frames in real time until the condition holds or the seconds are up.</summary>
-    static bool Until(GameHost host, Func<bool> condition, double seconds)
+    internal static bool Until(GameHost host, Func<bool> condition, double seconds)
     {
         var clock = Stopwatch.StartNew();
         while (clock.Elapsed.TotalSeconds < seconds)
@@ -122,7 +126,7 @@ public static class Program
         return false;
     }
 
-    static int Fail(string why)
+    internal static int Fail(string why)
     {
         Console.Error.WriteLine("panel shots: " + why);
         return 1;

@@ -98,7 +98,7 @@ public sealed class StoryLog : Behaviour
 
     void Result()
     {
-        bool won = game.Success.activeSelf, lost = game.Fail.activeSelf || game.Skip.activeSelf;
+        bool won = game.Success.activeSelf || game.End is { activeSelf: true }, lost = game.Fail.activeSelf || game.Skip.activeSelf;
         if (!won && !lost) return;
         ended = true;
         if (won)

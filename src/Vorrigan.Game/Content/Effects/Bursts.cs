@@ -8,8 +8,8 @@ public static class Bursts
     /// <summary>A street prop hitting the pavement: a low ring of pale dust.</summary>
     public static readonly ParticleBurst Dust = new()
     {
-        Count = 14, SpeedMin = 1.5f, SpeedMax = 3.5f, Spread = 80f, Scatter = 0.3f,
-        StartColor = C(0xD9CBB0, 0.75f), EndColor = C(0xD9CBB0, 0f), StartSize = 0.4f, EndSize = 1.4f,
+        Count = 18, SpeedMin = 1.5f, SpeedMax = 4f, Spread = 80f, Scatter = 0.4f,
+        StartColor = C(0xE3D6BC, 0.85f), EndColor = C(0xD9CBB0, 0f), StartSize = 0.6f, EndSize = 2.2f,
         LifeMin = 0.6f, LifeMax = 1.1f, Gravity = -0.4f, Drag = 2.5f,
     };
 
@@ -17,15 +17,15 @@ public static class Bursts
     public static readonly ParticleBurst Debris = new()
     {
         Count = 12, SpeedMin = 3f, SpeedMax = 6.5f, Spread = 50f, Scatter = 0.2f,
-        StartColor = C(0x6B6F7A), EndColor = C(0x4A4D55, 0.6f), StartSize = 0.16f, EndSize = 0.12f,
+        StartColor = C(0x5A5E68), EndColor = C(0x3A3D45, 0.7f), StartSize = 0.28f, EndSize = 0.2f,
         LifeMin = 0.5f, LifeMax = 0.9f, Gravity = 14f, Drag = 0.3f,
     };
 
     /// <summary>Sparks off torn metal: small, hot and quick.</summary>
     public static readonly ParticleBurst Sparks = new()
     {
-        Count = 22, SpeedMin = 4f, SpeedMax = 9f, Spread = 70f, Scatter = 0.3f,
-        StartColor = C(0xFFF1A8), EndColor = C(0xFF7A1A, 0f), StartSize = 0.14f, EndSize = 0.06f,
+        Count = 32, SpeedMin = 4f, SpeedMax = 10f, Spread = 70f, Scatter = 0.3f,
+        StartColor = C(0xFFF6C0), EndColor = C(0xFF6A10, 0.2f), StartSize = 0.32f, EndSize = 0.12f,
         LifeMin = 0.25f, LifeMax = 0.55f, Gravity = 12f, Drag = 0.8f,
     };
 
@@ -33,7 +33,7 @@ public static class Bursts
     public static readonly ParticleBurst Smoke = new()
     {
         Count = 10, SpeedMin = 0.8f, SpeedMax = 2f, Spread = 35f, Scatter = 0.5f,
-        StartColor = C(0x3A3A3E, 0.7f), EndColor = C(0x8A8A90, 0f), StartSize = 0.8f, EndSize = 2.6f,
+        StartColor = C(0x2A2A2E, 0.85f), EndColor = C(0x8A8A90, 0f), StartSize = 1.2f, EndSize = 3.6f,
         LifeMin = 1.2f, LifeMax = 2f, Gravity = -1.2f, Drag = 1f,
     };
 
@@ -41,15 +41,15 @@ public static class Bursts
     public static readonly ParticleBurst Smoulder = new()
     {
         Count = 1, SpeedMin = 0.6f, SpeedMax = 1.2f, Spread = 15f, Scatter = 0.25f,
-        StartColor = C(0x4A4A50, 0.55f), EndColor = C(0x9A9AA0, 0f), StartSize = 0.5f, EndSize = 2f,
+        StartColor = C(0x3A3A40, 0.7f), EndColor = C(0x9A9AA0, 0f), StartSize = 0.7f, EndSize = 2.8f,
         LifeMin = 1.5f, LifeMax = 2.4f, Gravity = -0.8f, Drag = 0.6f,
     };
 
     /// <summary>Fur, dust and a little red where a blow lands on a creature.</summary>
     public static readonly ParticleBurst Strike = new()
     {
-        Count = 9, SpeedMin = 2f, SpeedMax = 4.5f, Spread = 55f, Scatter = 0.15f,
-        StartColor = C(0xF4E6D0, 0.9f), EndColor = C(0xB83A32, 0f), StartSize = 0.22f, EndSize = 0.45f,
+        Count = 14, SpeedMin = 2f, SpeedMax = 5f, Spread = 60f, Scatter = 0.2f,
+        StartColor = C(0xFFF4E0), EndColor = C(0xC8302A, 0f), StartSize = 0.35f, EndSize = 0.75f,
         LifeMin = 0.3f, LifeMax = 0.55f, Gravity = 4f, Drag = 2f,
     };
 
@@ -57,7 +57,7 @@ public static class Bursts
     public static readonly ParticleBurst Settle = new()
     {
         Count = 10, SpeedMin = 1f, SpeedMax = 2.2f, Spread = 85f, Scatter = 0.6f,
-        StartColor = C(0xCDBFA3, 0.6f), EndColor = C(0xCDBFA3, 0f), StartSize = 0.5f, EndSize = 1.5f,
+        StartColor = C(0xD8CAAE, 0.75f), EndColor = C(0xCDBFA3, 0f), StartSize = 0.7f, EndSize = 2.2f,
         LifeMin = 0.7f, LifeMax = 1.2f, Gravity = -0.2f, Drag = 2.5f,
     };
 }

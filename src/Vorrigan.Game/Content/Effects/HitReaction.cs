@@ -10,7 +10,7 @@ namespace Vorrigan.Game.Content.Effects;
 /// </summary>
 public sealed class HitReaction : Behaviour
 {
-    const float FlashFor = 0.11f, FlinchFor = 0.28f, FlinchDistance = 0.35f, FlinchTilt = 14f, SettleAfter = 0.9f;
+    const float FlashFor = 0.16f, FlinchFor = 0.28f, FlinchDistance = 0.35f, FlinchTilt = 14f, SettleAfter = 0.9f;
 
     static Material? flash, hurt;
 
