@@ -13,8 +13,14 @@ namespace Vorrigan.Engine.UI;
 internal sealed class FocusNavigator(UISystem ui)
 {
     const float RepeatDelay = 0.45f, RepeatInterval = 0.14f;
+    /// <summary>
+    /// For this long after a panel comes up, Space and pad A (play's attack keys too) do not submit, so
+    /// an attack mashed as a level ends does not press the panel's first button; Enter works at once.
+    /// </summary>
+    const float SubmitGrace = 0.4f;
 
     static readonly KeyCode[] SubmitKeys = [KeyCode.Return, KeyCode.Space, KeyCode.JoystickButton0];
+    static readonly KeyCode[] DeliberateSubmitKeys = [KeyCode.Return];
     static readonly KeyCode[] BackKeys = [KeyCode.Escape, KeyCode.JoystickButton1];
     static readonly (KeyCode key, Vector2 way)[] Moves =
     [
@@ -28,7 +34,7 @@ internal sealed class FocusNavigator(UISystem ui)
     KeyCode heldMove;
     /// <summary>The player moved the focus (keys or pointer); until then a control marked to come first takes it when it appears.</summary>
     bool chosen;
-    float nextRepeat;
+    float nextRepeat, submitFrom;
 
     public IFocusable? Focused { get; private set; }
 
@@ -63,11 +69,15 @@ internal sealed class FocusNavigator(UISystem ui)
         Gather();
         if (live.Count == 0) { Focused = null; return; }
         int at = live.IndexOf(Focused!);
-        if (at < 0) chosen = false;
+        if (at < 0)
+        {
+            chosen = false;
+            submitFrom = now + SubmitGrace;
+        }
         if (!chosen) Focused = live[at = DefaultIndex()];
         if (backed) return;
 
-        if (TakeAny(input, SubmitKeys, buttons))
+        if (TakeAny(input, now >= submitFrom ? SubmitKeys : DeliberateSubmitKeys, buttons))
         {
             var f = Focused!;
             ui.Guard(f, "Submit", f.Submit);

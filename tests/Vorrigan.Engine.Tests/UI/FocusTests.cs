@@ -42,6 +42,10 @@ public class FocusTests
         var events = new List<string>();
         using var host = Grid(events);
         Assert.Equal("A", FocusedName(host)); // first in reading order
+        // Space and pad A, which play also uses, wait a moment on a screen that has just come up.
+        host.TapKey(KeyCode.Space);
+        host.TapKey(KeyCode.JoystickButton0);
+        Assert.Empty(events);
 
         Stepper step;
         using (host.Engine.MakeCurrent()) step = GameObject.Find("Step")!.GetComponent<Stepper>()!;
@@ -71,6 +75,7 @@ public class FocusTests
         Assert.Equal("Step", FocusedName(host)); // and back round the other way
         host.TapKey(KeyCode.Tab);
 
+        host.Seconds(0.5f);
         foreach (var submit in new[] { KeyCode.Return, KeyCode.Space, KeyCode.JoystickButton0 })
         {
             events.Clear();

@@ -60,6 +60,12 @@ public sealed class EndPanelTests : IDisposable
             Assert.True(panel.activeSelf || host.Engine.UI.Focused is null, $"{(host.Engine.UI.Focused as Component)?.name} has the focus before the panel");
             return panel.activeSelf;
         }, 3f));
+        // Attack mashed as the panel comes up does not press its first button.
+        host.ReleaseKey(KeyCode.Space);
+        host.TapKey(KeyCode.Space);
+        host.TapKey(KeyCode.JoystickButton0);
+        Assert.True(panel.activeSelf);
+        host.HoldKey(KeyCode.Space);
         host.Seconds(0.5f);
         int skipBefore = GameManager.skip;
         var at = PlayerAt();

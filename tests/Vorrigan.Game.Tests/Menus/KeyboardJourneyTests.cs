@@ -42,7 +42,7 @@ public sealed class KeyboardJourneyTests : IDisposable
         host.TapKey(KeyCode.Escape);
         Assert.True(TestAds.FullScreenUp);
         Assert.True(host.RunUntil(() => GameObject.Find("AdCloseButton") is not null, 2f));
-        host.Frame();
+        host.Seconds(0.5f); // Space and pad A wait a moment on a close that has just shown
         if (key != KeyCode.Escape) Assert.Equal("AdCloseButton", Focused);
         host.TapKey(key);
         host.Frame();
@@ -59,12 +59,12 @@ public sealed class KeyboardJourneyTests : IDisposable
         Reach(SceneNames.InAppurchase, 0.5f);
         using (host.Engine.MakeCurrent()) Assert.False(GameObject.Find("RateUs") is not null);
 
-        host.Seconds(0.3f);
+        host.Seconds(0.5f);
         Press(KeyCode.Space, "Playbutton");
         CloseAd(KeyCode.Return);
         Reach(SceneNames.LevelSelection, 0.5f);
 
-        host.Seconds(0.3f);
+        host.Seconds(0.5f);
         Press(KeyCode.JoystickButton0, "Level0");
         Reach(SceneNames.MainScene, 8f);
         if (TestAds.FullScreenUp) CloseAd(KeyCode.Escape);
