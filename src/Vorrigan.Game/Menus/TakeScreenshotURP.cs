@@ -68,7 +68,7 @@ public class TakeScreenshotURP : Behaviour
         {
             Directory.CreateDirectory(folder);
             var path = FreshName(folder, DateTime.Now);
-            File.WriteAllBytes(path, shot.EncodeToPNG());
+            if (SafeFile.Write(path, shot.EncodeToPNG()).Note is { } note) Debug.LogWarning(note);
             EngineContext.Current.Platform.ShowToast($"Screenshot saved: {Folder}/{Path.GetFileName(path)}");
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
@@ -83,7 +83,7 @@ public class TakeScreenshotURP : Behaviour
     {
         string stem = Path.Combine(folder, $"Vorrigan-{at:yyyyMMdd-HHmmss}");
         string path = stem + ".png";
-        for (int n = 2; File.Exists(path); n++) path = $"{stem}-{n}.png";
+        for (int n = 2; SafeFile.Exists(path); n++) path = $"{stem}-{n}.png"; // a dangling link counts as taken
         return path;
     }
 }
