@@ -168,7 +168,8 @@ public static class LevelsBench
 
     /// <summary>
     /// The level's creatures placed again, copies − 1 more times, each copy a few metres off the
-    /// last in a spiral so that crowds spread over the street instead of standing in one another.
+    /// last in a spiral so that crowds spread over the street instead of standing in one another;
+    /// the target zones and their markers are not copied.
     /// </summary>
     static void Crowd(int copies)
     {
@@ -182,12 +183,18 @@ public static class LevelsBench
             LevelCasts.Creatures(new LevelCast(level, root.transform, game.Player));
             float angle = k * 2.39996f, radius = 2.5f * MathF.Sqrt(k);
             var shift = new System.Numerics.Vector3(MathF.Cos(angle) * radius, 0, MathF.Sin(angle) * radius);
-            for (int i = 0; i < root.transform.childCount; i++)
+            for (int i = root.transform.childCount - 1; i >= 0; i--)
             {
-                var child = root.transform.GetChild(i);
-                child.position += shift;
+                var child = root.transform.GetChild(i).gameObject;
+                // A crowd is its creatures: the mission's zones and their markers stay single.
+                if (child.tag.StartsWith("Animal", StringComparison.Ordinal) || child.name.Contains("Marker", StringComparison.Ordinal))
+                {
+                    EngineObject.Destroy(child);
+                    continue;
+                }
+                child.transform.position += shift;
                 // The mission's targets are the originals; copies flee and fight alike but count for nothing.
-                if (child.gameObject.tag.StartsWith("Enemy", StringComparison.Ordinal)) child.gameObject.tag = "Untagged";
+                if (child.tag.StartsWith("Enemy", StringComparison.Ordinal)) child.tag = "Untagged";
             }
         }
     }
