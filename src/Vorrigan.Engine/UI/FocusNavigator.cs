@@ -6,7 +6,7 @@ namespace Vorrigan.Engine.UI;
 
 /// <summary>
 /// Keyboard and gamepad reach of the user interface: keeps one focused control among the live
-/// focusable controls of the topmost canvas, moves it by arrows, the d-pad and Tab, submits it by
+/// focusable controls of the topmost canvas, moves it by arrows, the d-pad, the left stick and Tab, submits it by
 /// Enter, Space and pad A, and sends Escape and pad B to the live cancel button. While a stick reads
 /// the keyboard the keys belong to play and nothing is focused.
 /// </summary>
@@ -31,7 +31,7 @@ internal sealed class FocusNavigator(UISystem ui)
     readonly List<IFocusable> registered = new();
     readonly List<IFocusable> live = new();
     readonly List<Vector2> centres = new();
-    KeyCode heldMove;
+    KeyCode heldMove, stickWay;
     /// <summary>The player moved the focus (keys or pointer); until then a control marked to come first takes it when it appears.</summary>
     bool chosen;
     float nextRepeat, submitFrom;
@@ -199,21 +199,33 @@ internal sealed class FocusNavigator(UISystem ui)
         return best;
     }
 
-    /// <summary>An arrow that went down this frame, or one held long enough to repeat.</summary>
+    /// <summary>An arrow (or the left stick pushed that way) that went down this frame, or one held long enough to repeat.</summary>
     KeyCode MoveKey(InputState input, float now)
     {
+        var stick = StickWay(input.GamepadLeftStick);
+        bool stickPushed = stick != KeyCode.None && stick != stickWay;
+        stickWay = stick;
         foreach (var (key, _) in Moves)
-            if (input.GetKeyDown(key))
+            if (input.GetKeyDown(key) || (stickPushed && key == stick))
             {
                 heldMove = key;
                 nextRepeat = now + RepeatDelay;
                 return key;
             }
         if (heldMove == KeyCode.None) return KeyCode.None;
-        if (!input.GetKey(heldMove)) { heldMove = KeyCode.None; return KeyCode.None; }
+        if (!input.GetKey(heldMove) && stick != heldMove) { heldMove = KeyCode.None; return KeyCode.None; }
         if (now < nextRepeat) return KeyCode.None;
         nextRepeat = now + RepeatInterval;
         return heldMove;
+    }
+
+    /// <summary>The arrow a stick pushed well past its centre stands for, along its stronger axis.</summary>
+    static KeyCode StickWay(Vector2 stick)
+    {
+        if (stick.LengthSquared() < 0.6f * 0.6f) return KeyCode.None;
+        return MathF.Abs(stick.X) > MathF.Abs(stick.Y)
+            ? stick.X > 0 ? KeyCode.RightArrow : KeyCode.LeftArrow
+            : stick.Y > 0 ? KeyCode.UpArrow : KeyCode.DownArrow;
     }
 
     /// <summary>Takes the submit keys that went down, leaving those a bound button took as its own.</summary>

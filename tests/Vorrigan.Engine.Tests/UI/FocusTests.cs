@@ -85,6 +85,32 @@ public class FocusTests
     }
 
     [Fact]
+    public void TheLeftStickMovesTheFocusOnceAPushAndRepeatsWhileHeld()
+    {
+        var events = new List<string>();
+        using var host = Grid(events);
+        void Stick(float x, float y, int frames) { host.Script.GamepadLeftStick = new Vector2(x, y); host.Frames(frames); }
+
+        Stick(0.3f, 0f, 5); // a drifting stick moves nothing
+        Assert.Equal("A", FocusedName(host));
+        Stick(0.9f, 0.2f, 2);
+        Assert.Equal("B", FocusedName(host)); // one step a push, along the stronger axis
+        Stick(0f, 0f, 1);
+        Stick(0.1f, -0.8f, 1);
+        Assert.Equal("E", FocusedName(host));
+        Stick(0f, 0f, 1);
+        Stick(-0.9f, 0f, 1);
+        Assert.Equal("D", FocusedName(host));
+        Stick(0f, 0f, 1);
+        Stick(0.9f, 0f, 1);
+        Assert.Equal("E", FocusedName(host));
+        host.Seconds(0.7f); // held: repeats after a pause
+        Assert.Equal("Step", FocusedName(host));
+        Stick(0f, 0f, 1);
+        Assert.Empty(events);
+    }
+
+    [Fact]
     public void APanelAboveTakesTheFocusAndEscapePressesItsCancelButtonOnly()
     {
         var events = new List<string>();
