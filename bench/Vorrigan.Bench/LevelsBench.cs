@@ -54,7 +54,7 @@ public static class LevelsBench
         public int FirstMaxGcs;
         public readonly double[] Window = new double[MeasuredFrames];
         public int Frames;
-        public long Allocated, Plans, Exceptions;
+        public long Allocated, LibraryAllocated, Plans, Exceptions;
         public bool Started;
     }
 
@@ -84,6 +84,8 @@ public static class LevelsBench
             Console.WriteLine($"level.{n}.frame.p99: {w[frames * 99 / 100]:F3} ms");
             Console.WriteLine($"level.{n}.frame.max: {w[frames - 1]:F3} ms");
             Console.WriteLine($"level.{n}.frame.alloc: {(double)again.Allocated / frames:F0} B");
+            // Of which the physics library's own (Jitter2 making room for new contacts), as the physics suite counts it.
+            Console.WriteLine($"level.{n}.frame.alloc.library: {(double)again.LibraryAllocated / frames:F0} B");
             Console.WriteLine($"level.{n}.frames: {frames} count");
             Console.WriteLine($"level.{n}.plans: {again.Plans} count");
             Console.WriteLine($"level.{n}.exceptions: {first.Exceptions + again.Exceptions} count");
@@ -127,7 +129,7 @@ public static class LevelsBench
         if (!Running(host, game)) return play;
         play.Started = true;
         for (int i = 0; i < SettleSeconds * 60; i++) Timed(host, clock, play);
-        long plans = host.Engine.Navigation.PlansMade;
+        long plans = host.Engine.Navigation.PlansMade, library = host.Engine.Physics.LibraryAllocatedBytes;
         while (play.Frames < MeasuredFrames && Running(host, game))
         {
             long before = GC.GetAllocatedBytesForCurrentThread();
@@ -136,6 +138,7 @@ public static class LevelsBench
             play.Window[play.Frames++] = ms;
         }
         play.Plans = host.Engine.Navigation.PlansMade - plans;
+        play.LibraryAllocated = host.Engine.Physics.LibraryAllocatedBytes - library;
         play.Exceptions = host.Engine.ExceptionCount;
         // The first of them, so that a failing level says why.
         foreach (var entry in host.Log.Entries)
