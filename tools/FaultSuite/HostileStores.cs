@@ -42,6 +42,8 @@ public static class HostileStores
         new("the log links outside", (store, outside) => File.CreateSymbolicLink(Path.Combine(Path.GetDirectoryName(store)!, GameOptions.LogFileName), outside)),
         new("the lock is a folder", (store, _) => Directory.CreateDirectory(Path.Combine(Path.GetDirectoryName(store)!, ".lock"))),
         new("the lock links outside", (store, outside) => File.CreateSymbolicLink(Path.Combine(Path.GetDirectoryName(store)!, ".lock"), outside)),
+        new("the settings link to /dev/zero", (store, _) => File.CreateSymbolicLink(Path.Combine(Path.GetDirectoryName(store)!, Vorrigan.Game.Settings.SettingsFile.FileName), "/dev/zero")),
+        new("settings of 2 MB", (store, _) => File.WriteAllText(Path.Combine(Path.GetDirectoryName(store)!, Vorrigan.Game.Settings.SettingsFile.FileName), "{\"pad\":\"" + new string('x', 2 << 20) + "\"}")),
         new("store and backup both damaged", (store, _) =>
         {
             File.WriteAllText(store, "{");

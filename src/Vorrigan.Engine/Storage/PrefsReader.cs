@@ -40,23 +40,14 @@ public static class PrefsReader
     public static PrefsRead? ReadFile(string path, string format)
     {
         if (!SafeFile.Exists(path) && !Directory.Exists(path)) return null;
-        if (SafeFile.LinkTargetOf(path) is { } target) return Damaged($"it is a symbolic link to '{target}'");
-        if (Directory.Exists(path)) return Damaged("it is a folder");
-        byte[] bytes;
         try
         {
-            using var fs = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite, 1, FileOptions.None);
-            bytes = new byte[MaxBytes + 1];
-            int n = 0, got;
-            while (n < bytes.Length && (got = fs.Read(bytes, n, bytes.Length - n)) > 0) n += got;
-            if (n > MaxBytes) return Damaged($"it is larger than {MaxBytes / (1024 * 1024)} MB");
-            Array.Resize(ref bytes, n);
+            return Read(SafeFile.ReadSmall(path, MaxBytes), format);
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
-            return Damaged($"it cannot be read: {ex.Message}");
+            return Damaged(ex.Message);
         }
-        return Read(bytes, format);
     }
 
     public static PrefsRead Read(ReadOnlySpan<byte> bytes, string format)

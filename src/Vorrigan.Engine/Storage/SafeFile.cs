@@ -84,6 +84,23 @@ public static class SafeFile
         SyncFolder(System.IO.Path.GetDirectoryName(System.IO.Path.GetFullPath(to))!);
     }
 
+    /// <summary>
+    /// Reads a small file of ours: never through a symbolic link and never past <paramref name="maxBytes"/>,
+    /// so a link to a device or an endless file costs nothing. Throws <see cref="IOException"/> saying why.
+    /// </summary>
+    public static byte[] ReadSmall(string path, int maxBytes)
+    {
+        if (LinkTargetOf(path) is { } target) throw new IOException($"it is a symbolic link to '{target}'");
+        if (Directory.Exists(path)) throw new IOException("it is a folder");
+        using var fs = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite, 1, FileOptions.None);
+        var bytes = new byte[maxBytes + 1];
+        int n = 0, got;
+        while (n < bytes.Length && (got = fs.Read(bytes, n, bytes.Length - n)) > 0) n += got;
+        if (n > maxBytes) throw new IOException($"it is larger than {(maxBytes >= 1 << 20 ? $"{maxBytes >> 20} MB" : $"{maxBytes >> 10} KB")}");
+        Array.Resize(ref bytes, n);
+        return bytes;
+    }
+
     /// <summary>True when something, a dangling link included, is at the path.</summary>
     public static bool Exists(string path)
     {

@@ -42,7 +42,9 @@ public sealed class SettingsFile(string? path, EngineLog log)
         JsonObject root;
         try
         {
-            root = JsonNode.Parse(File.ReadAllText(path)) as JsonObject ?? throw new JsonException("the file is not a JSON object");
+            // Read as a small file of ours: a link to a device or a huge file is damage, not a hang.
+            using var text = new StreamReader(new MemoryStream(SafeFile.ReadSmall(path, PrefsReader.MaxBytes)), detectEncodingFromByteOrderMarks: true);
+            root = JsonNode.Parse(text.ReadToEnd()) as JsonObject ?? throw new JsonException("the file is not a JSON object");
         }
         catch (Exception ex) when (ex is JsonException or IOException or UnauthorizedAccessException or InvalidOperationException)
         {

@@ -61,6 +61,19 @@ public sealed class SafeFileTests : IDisposable
     }
 
     [Fact]
+    public void ASmallReadTakesOnlyARegularFileWithinItsSize()
+    {
+        File.WriteAllText(In("small.json"), "{}");
+        Assert.Equal("{}"u8.ToArray(), SafeFile.ReadSmall(In("small.json"), 16));
+
+        File.WriteAllText(In("big.json"), new string(' ', 17));
+        File.CreateSymbolicLink(In("zero.json"), "/dev/zero"); // endless: a read through it would never stop
+        Directory.CreateDirectory(In("folder.json"));
+        foreach (var (name, why) in new[] { ("big.json", "larger than"), ("zero.json", "symbolic link"), ("folder.json", "folder") })
+            Assert.Contains(why, Assert.ThrowsAny<IOException>(() => SafeFile.ReadSmall(In(name), 16)).Message);
+    }
+
+    [Fact]
     public void TemporariesOfAKilledWriterAreRemovedAndOtherFilesKept()
     {
         File.WriteAllText(In(".prefs.json.4242.0123abcd.tmp"), "half");
