@@ -89,6 +89,18 @@ public sealed class PrefsStoreTests : IDisposable
     }
 
     [Fact]
+    public void AStoreThatVanishedComesBackFromItsBackup()
+    {
+        File.WriteAllText(File_, Good);
+        new PrefsStore(File_, log);
+        File.Delete(File_); // the game never deletes it; something else did
+        var status = new StorageStatus();
+        Assert.Equal(1800, new PrefsStore(File_, log, status).GetInt("TotalScore"));
+        Assert.True(status.RestoredFromBackup);
+        Assert.True(File.Exists(File_));
+    }
+
+    [Fact]
     public void WithoutAGoodBackupADamagedStoreStartsEmptyAndBothAreKeptAside()
     {
         File.WriteAllText(File_, "garbage");
