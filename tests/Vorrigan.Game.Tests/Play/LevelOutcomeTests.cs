@@ -59,6 +59,22 @@ public class LevelOutcomeTests
         run.AssertNoException();
     }
 
+    // Level 10's elephant used to walk into a player standing still and bite no more: now it shoves the
+    // player along and keeps biting.
+    [Fact]
+    public void TheElephantWalkingIntoAPlayerStandingStillKeepsBitingToTheEnd()
+    {
+        using var run = BotLevel.Start(9);
+        run.StandStill();
+        using (run.Host.Engine.MakeCurrent())
+        {
+            var elephant = EngineObject.FindObjectOfType<ElephantCollision>()!.transform;
+            run.Animal.transform.position = elephant.position + elephant.forward * 10f;
+        }
+        Assert.Equal("result: fail level=10 reason=death", run.ResultWhenOver(60f));
+        run.AssertNoException();
+    }
+
     [Fact]
     public void StandingInALionsReachEndsInDeathWellInsideAMinute()
     {
