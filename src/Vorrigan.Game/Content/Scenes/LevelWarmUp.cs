@@ -20,6 +20,7 @@ public static class LevelWarmUp
     // A second by a vehicle or a prop: long enough for it to be struck, fall and land.
     const int FramesPerVisit = 12, FramesPerWreck = 60, MaxVisits = 24;
     const float MaxStartSeconds = 10f;
+    static readonly TimeSpan MaxCompileWait = TimeSpan.FromSeconds(2);
 
     static readonly HashSet<int> rehearsed = new();
 
@@ -34,6 +35,8 @@ public static class LevelWarmUp
             if (!rehearsed.Add(level)) return;
         // The rehearsal's frames make its own engine the thread's; this one is current again afterwards.
         using (EngineContext.Current.MakeCurrent()) Rehearse(level, InAppurchase.count);
+        // Compiling still going on would take its threads' share of the machine from the first frames.
+        AheadCompiler.Wait(MaxCompileWait);
     }
 
     static void Rehearse(int level, int animal)
