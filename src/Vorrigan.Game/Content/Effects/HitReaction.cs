@@ -1,5 +1,7 @@
 using Vorrigan.Game.Content.Art;
 using Vorrigan.Game.Level;
+using Vorrigan.Game.Creatures.Fighting;
+using Vorrigan.Game.Player;
 
 namespace Vorrigan.Game.Content.Effects;
 
@@ -17,8 +19,9 @@ public sealed class HitReaction : Behaviour
     /// <summary>The creature's life image; the player's is found at start.</summary>
     public Image? life;
 
-    /// <summary>Whose blows these are: the player for a creature, the nearest wild animal for the player.</summary>
-    Transform? model, striker;
+    Transform? model;
+    // Whose blows these are: the player's for a creature; for the player, the nearest wild animal's.
+    Transform? striker;
     MeshRenderer[] renderers = [];
     Material?[] materials = [];
     Transform[] attackers = [];
@@ -32,7 +35,7 @@ public sealed class HitReaction : Behaviour
 
     protected override void Start()
     {
-        isPlayer = GetComponent<Player.PlayerCollision>() is not null;
+        isPlayer = GetComponent<PlayerCollision>() is not null;
         if (transform.childCount > 0) model = transform.GetChild(0);
         if (model is not null)
         {
@@ -44,11 +47,11 @@ public sealed class HitReaction : Behaviour
         if (isPlayer)
         {
             life ??= FindObjectOfType<GameManager>()?.playerLife;
-            var wild = FindObjectsOfType<Creatures.Fighting.FightingAnimal>();
+            var wild = FindObjectsOfType<FightingAnimal>();
             attackers = new Transform[wild.Length];
             for (int i = 0; i < wild.Length; i++) attackers[i] = wild[i].transform;
         }
-        else striker = FindObjectOfType<Player.PlayerCollision>()?.transform;
+        else striker = FindObjectOfType<PlayerCollision>()?.transform;
         last = life.IsAlive() ? life!.fillAmount : -1f;
     }
 

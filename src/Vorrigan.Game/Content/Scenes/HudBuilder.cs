@@ -3,6 +3,7 @@ using Vorrigan.Game.Content.UI;
 using Vorrigan.Game.Level;
 using Vorrigan.Game.Player;
 using Vorrigan.Game.Settings;
+using Vorrigan.Game.Content.Effects;
 
 namespace Vorrigan.Game.Content.Scenes;
 
@@ -77,7 +78,7 @@ public static class HudBuilder
             var p = Ui.Panel(c, "Propicon" + i, Ui.Top, new Vector2(210, BelowBanner - 32), new Vector2(170, 56), Ui.Shadow, 28);
             Ui.Icon(p.transform, "Icon", icons[i], new Vector2(0, 0.5f), new Vector2(32, 0), new Vector2(46, 46));
             texts[i] = Ui.Label(p.transform, "Count", "0", 32, Ui.Sun, Ui.Centre, new Vector2(22, 0), new Vector2(100, 48));
-            p.AddComponent<Effects.CounterPop>().counter = texts[i];
+            p.AddComponent<CounterPop>().counter = texts[i];
             hud.Propicon[i] = p;
         }
         hud.DestroyNoProp = texts[0];

@@ -2,6 +2,7 @@ using Vorrigan.Game.Content.Art;
 using Vorrigan.Game.Content.Behaviours;
 using Vorrigan.Game.Content.Models;
 using Vorrigan.Game.Player;
+using Vorrigan.Game.Content.Effects;
 
 namespace Vorrigan.Game.Content.Scenes;
 
@@ -25,7 +26,7 @@ public static class PlayerAnimalBuilder
         col.isEating = a.Eats;
         go.AddComponent<PlayerMovement>();
         go.AddComponent<ImpactFeedback>();
-        go.AddComponent<Effects.HitReaction>();
+        go.AddComponent<HitReaction>();
         go.SetActive(false);
         return go;
     }
