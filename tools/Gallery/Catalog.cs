@@ -19,9 +19,9 @@ public static class Catalog
 {
     public static IReadOnlyList<Sheet> Sheets() =>
     [
-        new("animals", "Animals and townspeople", Color.FromHex(0x9CC9EE), Color.FromHex(0x86B956), Animals()),
-        new("vehicles", "Vehicles, whole and wrecked", Color.FromHex(0x9CC9EE), Color.FromHex(0x8A8C92), Vehicles()),
-        new("city", "The city", Color.FromHex(0x9CC9EE), Color.FromHex(0x86B956), City()),
+        new("animals", "Animals and townspeople", Palette.DaySky, Palette.Grass, Animals()),
+        new("vehicles", "Vehicles, whole and wrecked", Palette.DaySky, Palette.Paving, Vehicles()),
+        new("city", "The city", Palette.DaySky, Palette.Grass, City()),
     ];
 
     // Every species the table declares, found by reflection so a new one shows up without editing this list.
@@ -50,10 +50,10 @@ public static class Catalog
                 // Struck from its left, as the game does it.
                 var go = new GameObject(kind.ToString());
                 go.transform.SetParent(h, false);
-                var (model, wheels) = VehicleModels.Build(go.transform, kind, paint);
+                var (model, wheels, wrecked) = VehicleModels.Build(go.transform, kind, paint);
                 var w = go.AddComponent<Wreckable>();
                 w.model = model.transform;
-                w.wreckedMesh = VehicleModels.Wrecked(kind, paint);
+                w.wreckedMesh = wrecked;
                 w.wheels = wheels;
                 w.Strike(h.position - h.right * 5);
             }));

@@ -31,6 +31,14 @@ public class VehicleModelTests
         // Crumpled: the wreck stands lower than the whole body and is no longer than it.
         Assert.True(wreck.bounds.max.Y < whole.bounds.max.Y, "the roof should sag");
         Assert.True(wreck.bounds.max.Z < whole.bounds.max.Z, "the front should crumple back");
+
+        // Parked, the wheels are part of the body and stand it on the ground, whole or wrecked.
+        foreach (bool wrecked in (bool[])[false, true])
+        {
+            var parked = VehicleModels.Parked(kind, 1, wrecked);
+            Assert.True(parked.vertices.Length > (wrecked ? wreck : whole).vertices.Length, "the parked body should carry its wheels");
+            Assert.InRange(parked.bounds.min.Y, -0.12f, 0.05f);
+        }
     }
 
     static (HeadlessHost Host, GameObject Vehicle, Transform[] Wheels, TrafficDriver Driver) Driving(VehicleKind kind)
@@ -43,10 +51,10 @@ public class VehicleModelTests
         host.Load("Road", _ =>
         {
             go = new GameObject(kind.ToString());
-            (var model, wheels) = VehicleModels.Build(go.transform, kind, 0);
+            (var model, wheels, var wrecked) = VehicleModels.Build(go.transform, kind, 0);
             var w = go.AddComponent<Wreckable>();
             w.model = model.transform;
-            w.wreckedMesh = VehicleModels.Wrecked(kind, 0);
+            w.wreckedMesh = wrecked;
             w.wheels = wheels;
             driver = go.AddComponent<TrafficDriver>();
             driver.corners = [Vector3.Zero, new Vector3(0, 0, 200)];

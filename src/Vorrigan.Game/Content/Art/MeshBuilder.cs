@@ -22,6 +22,9 @@ public sealed class MeshBuilder
     /// </summary>
     public Vector2? SolidUv { get; set; }
 
+    /// <summary>The placement shapes are added with now.</summary>
+    public Matrix4x4 Frame => frame;
+
     /// <summary>Shapes added after this are placed, turned and scaled by <paramref name="m"/>.</summary>
     public MeshBuilder WithFrame(Matrix4x4 m)
     {

@@ -56,13 +56,13 @@ public static class Traffic
         go.transform.position = at;
         go.transform.rotation = Rotations.Euler(0, yaw, 0);
         int paint = rnd.Next(VehicleModels.PaintCount);
-        var (model, wheels) = VehicleModels.Build(go.transform, kind, paint);
+        var (model, wheels, wrecked) = VehicleModels.Build(go.transform, kind, paint, drives: loop is not null);
         var box = go.AddComponent<BoxCollider>();
         box.center = new Vector3(0, size.Y / 2, 0);
         box.size = size;
         var wreck = go.AddComponent<Wreckable>();
         wreck.model = model.transform;
-        wreck.wreckedMesh = VehicleModels.Wrecked(kind, paint);
+        wreck.wreckedMesh = wrecked;
         wreck.wheels = wheels;
         if (loop is not null)
         {

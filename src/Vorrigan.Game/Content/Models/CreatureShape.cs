@@ -9,7 +9,7 @@ namespace Vorrigan.Game.Content.Models;
 /// </summary>
 public sealed partial class CreatureShape
 {
-    const int TorsoSides = 10, HeadSides = 8, LegSides = 6, TailSides = 5;
+    const int TorsoSides = 9, HeadSides = 7, LegSides = 5, TailSides = 5;
     static readonly Color White = Color.white;
     static readonly Color HoofColour = Color.FromHex(0x2E2824);
     static readonly Color Dark = Color.FromHex(0x16120F);

@@ -53,31 +53,58 @@ public static partial class VehicleModels
     /// <summary>The same vehicle after the animal has been at it.</summary>
     public static Mesh Wrecked(VehicleKind kind, int paint) => MeshCache.Get($"vehicle.{kind}.{paint}.wrecked", b => Body(b, kind, Paint(kind, paint), wrecked: true));
 
-    public static Mesh Wheel(VehicleKind kind) => MeshCache.Get($"vehicle.wheel.{WheelRadius(kind)}", b =>
+    /// <summary>
+    /// A parked vehicle's body with its wheels in the same mesh, whole or wrecked: wheels that never turn
+    /// need not be parts of their own, and a street of parked cars costs a quarter of the draws.
+    /// </summary>
+    public static Mesh Parked(VehicleKind kind, int paint, bool wrecked) => MeshCache.Get($"vehicle.{kind}.{paint}.parked{(wrecked ? ".wrecked" : "")}", b =>
     {
-        float r = WheelRadius(kind), w = 0.28f;
-        b.WithFrame(Matrix4x4.CreateRotationZ(MathF.PI / 2));
-        b.Prism(new Vector3(0, -w / 2, 0), r, r, w, 10, C(0x1C1C1E), C(0x26262A));
-        // Hubs on both faces, so either side of the vehicle shows one.
-        b.Prism(new Vector3(0, w / 2, 0), r * 0.55f, r * 0.45f, 0.03f, 8, C(0xB8BCC2), C(0xD0D4DA));
-        b.Prism(new Vector3(0, -w / 2 - 0.03f, 0), r * 0.45f, r * 0.55f, 0.03f, 8, C(0xB8BCC2), C(0xD0D4DA));
+        Body(b, kind, Paint(kind, paint), wrecked);
+        foreach (var hub in WheelPlaces(kind))
+        {
+            // A wreck's wheels splay outward on their burst tyres.
+            var splay = wrecked ? Matrix4x4.CreateRotationZ(hub.X < 0 ? 0.3f : -0.3f) : Matrix4x4.Identity;
+            b.WithFrame(splay * Matrix4x4.CreateTranslation(hub + new Vector3(0, wrecked ? -0.05f : 0, 0)));
+            WheelShape(b, kind);
+        }
         b.ResetFrame();
     });
+
+    public static Mesh Wheel(VehicleKind kind) => MeshCache.Get($"vehicle.wheel.{WheelRadius(kind)}", b => WheelShape(b, kind));
+
+    // A tyre round the X axis with hubs on both faces, so either side of the vehicle shows one.
+    static void WheelShape(MeshBuilder b, VehicleKind kind)
+    {
+        float r = WheelRadius(kind), w = 0.28f;
+        var outer = b.Frame;
+        b.WithFrame(Matrix4x4.CreateRotationZ(MathF.PI / 2) * outer);
+        b.Prism(new Vector3(0, -w / 2, 0), r, r, w, 10, C(0x1C1C1E), C(0x26262A));
+        b.Prism(new Vector3(0, w / 2, 0), r * 0.55f, r * 0.45f, 0.03f, 8, C(0xB8BCC2), C(0xD0D4DA));
+        b.Prism(new Vector3(0, -w / 2 - 0.03f, 0), r * 0.45f, r * 0.55f, 0.03f, 8, C(0xB8BCC2), C(0xD0D4DA));
+        b.WithFrame(outer);
+    }
 
     static Color Paint(VehicleKind kind, int paint) => kind == VehicleKind.Taxi ? C(0xF2C230) : paints[paint % paints.Length];
 
     /// <summary>
-    /// Adds the vehicle's model under <paramref name="owner"/>: a "Model" child with the body and four
-    /// wheel children. Returns the model and its wheels.
+    /// Adds the vehicle's model under <paramref name="owner"/>: a "Model" child with the body and, for a
+    /// vehicle that drives, four wheel children that turn. Returns the model and its wheels (none when
+    /// parked) and the body to show once wrecked.
     /// </summary>
-    public static (GameObject Model, Transform[] Wheels) Build(Transform owner, VehicleKind kind, int paint)
+    public static (GameObject Model, Transform[] Wheels, Mesh Wrecked) Build(Transform owner, VehicleKind kind, int paint, bool drives = true)
     {
+        if (!drives)
+        {
+            var parked = Parts.Piece(owner, "Model", Vector3.Zero, Parked(kind, paint, wrecked: false));
+            parked.GetComponent<MeshRenderer>()!.castBlobShadow = true;
+            return (parked, [], Parked(kind, paint, wrecked: true));
+        }
         var model = Parts.Piece(owner, "Model", Vector3.Zero, Mesh(kind, paint));
         model.GetComponent<MeshRenderer>()!.castBlobShadow = true;
         var places = WheelPlaces(kind);
         var wheels = new Transform[places.Length];
         var wheel = Wheel(kind);
         for (int i = 0; i < places.Length; i++) wheels[i] = Parts.Piece(model.transform, "Wheel", places[i], wheel).transform;
-        return (model, wheels);
+        return (model, wheels, Wrecked(kind, paint));
     }
 }
