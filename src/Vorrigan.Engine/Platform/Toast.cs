@@ -1,12 +1,13 @@
 using System.Numerics;
+using Vorrigan.Engine.Ads;
 using Vorrigan.Engine.Core;
 using Vorrigan.Engine.UI;
 
 namespace Vorrigan.Engine.Platform;
 
 /// <summary>
-/// The desktop's stand-in for the phone's toast: one line of text in a dark strip at the top of the
-/// window for a few seconds of real time, taking no presses. It follows the player across scene changes
+/// The desktop's stand-in for the phone's toast: one line of text in a dark strip near the top of the
+/// window, below a top banner's strip, for a few seconds of real time, taking no presses. It follows the player across scene changes
 /// until its time is up.
 /// </summary>
 public sealed class Toast
@@ -43,7 +44,7 @@ public sealed class Toast
         var rect = (RectTransform)strip.transform;
         rect.SetParent(root.transform, false);
         rect.anchorMin = new Vector2(0.5f, 1); rect.anchorMax = new Vector2(0.5f, 1); rect.pivot = new Vector2(0.5f, 1);
-        rect.anchoredPosition = new Vector2(0, -24);
+        rect.anchoredPosition = new Vector2(0, -(AdSizes.Banner.Y + 12));
         rect.sizeDelta = new Vector2(1100, 64);
         var image = strip.AddComponent<Image>();
         image.color = new Color(0.1f, 0.1f, 0.1f, 0.85f);

@@ -50,6 +50,11 @@ public class HudLayoutTests
             Assert.True(r.xMin >= 0 && r.yMin >= 0 && r.xMax <= window.xMax && r.yMax <= window.yMax, $"{part} {r} leaves the {width}×{height} window");
             foreach (var ad in ads) Assert.False(Overlap(r, ad), $"{part} {r} lies under the ad {ad} at {width}×{height}");
         }
+        // A notice (the screenshot's, say) is read below the banner, not behind it.
+        host.Engine.Platform.ShowToast("Screenshot saved: screenshots/Vorrigan-20261224-031500.png");
+        host.Frame();
+        var notice = ScreenRect("ToastStrip")!.Value;
+        foreach (var ad in ads) Assert.False(Overlap(notice, ad), $"the notice {notice} lies under the ad {ad} at {width}×{height}");
         // Sized as a phone's banner: a fifth of the height of a 720-unit canvas at most.
         var banner = ads[0];
         Assert.InRange(banner.width / banner.height, 6f, 7f);
