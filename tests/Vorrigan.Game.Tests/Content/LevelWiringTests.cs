@@ -3,6 +3,7 @@ using Vorrigan.Engine.Core;
 using Vorrigan.Engine.Hosting;
 using Vorrigan.Game.Content.Levels;
 using Vorrigan.Game.Player;
+using Vorrigan.Game.Tests.Support;
 
 namespace Vorrigan.Game.Tests.Content;
 
@@ -13,10 +14,8 @@ namespace Vorrigan.Game.Tests.Content;
 /// </summary>
 public class LevelWiringTests
 {
-    public static TheoryData<int> Levels => new(Enumerable.Range(0, 10));
-
     [Theory]
-    [MemberData(nameof(Levels))]
+    [MemberData(nameof(EveryLevel.Indices), MemberType = typeof(EveryLevel))]
     public void EverySlotHoldsTheCreatureTheRosterNames(int level)
     {
         using var host = new HeadlessHost();

@@ -7,6 +7,7 @@ using Vorrigan.Engine.UI;
 using Vorrigan.Game.Content.Art;
 using Vorrigan.Game.Player;
 using Vorrigan.Game.Settings;
+using Vorrigan.Game.Tests.Support;
 
 namespace Vorrigan.Game.Tests.Play;
 
@@ -38,16 +39,7 @@ public class CameraInPlayTests
         Vector3.Distance(cam.transform.position, animal.GetComponent<CharacterController>()!.bounds.center);
 
     [Theory]
-    [InlineData(0)]
-    [InlineData(1)]
-    [InlineData(2)]
-    [InlineData(3)]
-    [InlineData(4)]
-    [InlineData(5)]
-    [InlineData(6)]
-    [InlineData(7)]
-    [InlineData(8)]
-    [InlineData(9)]
+    [MemberData(nameof(EveryLevel.Indices), MemberType = typeof(EveryLevel))]
     public void WhileTheBotPlaysTheDistanceNeverJumpsAndTheAnimalIsNeverCropped(int index)
     {
         // Every level is played once, the even ones with the follow camera and the odd ones with the chase camera.
@@ -74,16 +66,7 @@ public class CameraInPlayTests
     }
 
     [Theory]
-    [InlineData(0)]
-    [InlineData(1)]
-    [InlineData(2)]
-    [InlineData(3)]
-    [InlineData(4)]
-    [InlineData(5)]
-    [InlineData(6)]
-    [InlineData(7)]
-    [InlineData(8)]
-    [InlineData(9)]
+    [MemberData(nameof(EveryLevel.Indices), MemberType = typeof(EveryLevel))]
     public void TheMissionPanelShowsTheAnimalBelowIt(int index)
     {
         using var level = new KeyedLevel(index);

@@ -6,6 +6,7 @@ using Vorrigan.Engine.Physics;
 using Vorrigan.Game.Content.Behaviours;
 using Vorrigan.Game.Creatures.Fighting;
 using Vorrigan.Game.Level;
+using Vorrigan.Game.Tests.Support;
 
 namespace Vorrigan.Game.Tests.Play;
 
@@ -125,16 +126,7 @@ public class HeldLevelTests
     }
 
     [Theory]
-    [InlineData(0)]
-    [InlineData(1)]
-    [InlineData(2)]
-    [InlineData(3)]
-    [InlineData(4)]
-    [InlineData(5)]
-    [InlineData(6)]
-    [InlineData(7)]
-    [InlineData(8)]
-    [InlineData(9)]
+    [MemberData(nameof(EveryLevel.Indices), MemberType = typeof(EveryLevel))]
     public void APauseOfHalfAMinuteBesideAFightingAnimalCostsNoLife(int index)
     {
         using var level = new KeyedLevel(index);

@@ -8,6 +8,7 @@ using Vorrigan.Game.Level;
 using Vorrigan.Game.Content.Models;
 using Vorrigan.Game.Creatures.Fighting;
 using Vorrigan.Game.Player;
+using Vorrigan.Game.Tests.Support;
 
 namespace Vorrigan.Game.Tests.Play;
 
@@ -15,16 +16,7 @@ namespace Vorrigan.Game.Tests.Play;
 public class LevelOutcomeTests
 {
     [Theory]
-    [InlineData(0)]
-    [InlineData(1)]
-    [InlineData(2)]
-    [InlineData(3)]
-    [InlineData(4)]
-    [InlineData(5)]
-    [InlineData(6)]
-    [InlineData(7)]
-    [InlineData(8)]
-    [InlineData(9)]
+    [MemberData(nameof(EveryLevel.Indices), MemberType = typeof(EveryLevel))]
     public void TheBotWinsTheLevelWithinAThirdOfItsClockForThreeStarsWithoutAnError(int level)
     {
         using var run = BotLevel.Start(level);
