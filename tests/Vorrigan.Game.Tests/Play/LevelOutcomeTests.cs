@@ -26,11 +26,11 @@ public class LevelOutcomeTests
 
         string won = $"result: success level={level + 1} time=";
         Assert.StartsWith(won, line);
-        // The bot writes its time in the process's own culture.
-        float time = float.Parse(line[won.Length..], CultureInfo.CurrentCulture);
-        Assert.InRange(time, 1f, clock);
+        float time = float.Parse(line[won.Length..], CultureInfo.InvariantCulture);
         using (run.Host.Engine.MakeCurrent())
         {
+            // The line gives the time the clock ran, the time the panel shows and keeps as the best.
+            Assert.Equal(LevelRecords.BestTime(level), time, 0.051f);
             Assert.Equal(SaveKeys.CoinsPerWin, Prefs.GetInt(SaveKeys.TotalScore));
             Assert.Equal(3, LevelRecords.Stars(level));
             Assert.InRange(LevelRecords.BestTime(level), 1f, clock / 3f);

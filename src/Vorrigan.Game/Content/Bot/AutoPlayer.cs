@@ -25,7 +25,7 @@ public sealed class AutoPlayer : Behaviour
     NavigationSystem navigation;
     readonly List<Vector3> path = new(64);
     int corner;
-    float replanAt, startedAt, stuckSince, dodgeUntil;
+    float replanAt, stuckSince, dodgeUntil;
     Vector3 lastPosition;
     int dodgeSide = 1;
     GameObject? engaged;
@@ -48,7 +48,7 @@ public sealed class AutoPlayer : Behaviour
         if (reported) return;
         if (AdOnScreen()) return;
         if (game.success_canvas || game.fail_canvas) { Finish(); return; }
-        if (game.Instruction.activeInHierarchy) { Press(game.Instruction.GetComponentInChildren<Button>()); startedAt = Time.time; return; }
+        if (game.Instruction.activeInHierarchy) { Press(game.Instruction.GetComponentInChildren<Button>()); return; }
         if (!game.timecheck) return;
         if (!attacking && attack.isActiveAndEnabled)
         {
@@ -167,7 +167,8 @@ public sealed class AutoPlayer : Behaviour
         if (attacking) { attack.OnPointerUp(default); attacking = false; }
         if (!(game.Success.activeInHierarchy || game.Fail.activeInHierarchy || game.Skip.activeInHierarchy || (game.End?.activeInHierarchy ?? false))) return;
         reported = true;
-        float played = Time.time - startedAt;
+        // The time the level's clock ran, as the success panel and the log give it.
+        float played = game.runTime;
         // People number the levels from 1.
         int level = game.level_no + 1;
         string line = game.success_canvas
