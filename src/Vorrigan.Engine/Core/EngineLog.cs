@@ -120,9 +120,13 @@ public sealed class EngineLog : IDisposable
             entry = new LogEntry(level, message, frame());
             if (entries.Count >= MaxKept) entries.RemoveRange(0, MaxKept / 2);
             entries.Add(entry);
-            string line = $"[{entry.Frame,6}] {tag} {message}";
-            if (echo) Echo(line);
-            if (file is not null) failure = WriteToFile(line, ex);
+            // Kept lines cost nothing more; the printed form is built only when it is printed.
+            if (echo || file is not null)
+            {
+                string line = $"[{entry.Frame,6}] {tag} {message}";
+                if (echo) Echo(line);
+                if (file is not null) failure = WriteToFile(line, ex);
+            }
         }
         if (failure is not null) FileFailed?.Invoke(failure);
         Written?.Invoke(entry);

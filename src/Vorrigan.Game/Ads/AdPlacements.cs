@@ -1,5 +1,3 @@
-using System.Collections;
-
 namespace Vorrigan.Game.Ads;
 
 /// <summary>
@@ -25,7 +23,9 @@ public sealed class AdPlacements
     IAdNetwork? network;
     Behaviour? screen;
     Action? interstitialClosed;
-    Coroutine? interstitialRetry, rewardedRetry;
+    // When each format asks again, in game time; none pending is infinity. Checked each frame by the
+    // screen's lifetime component, so that a retry costs no routine and no wait object.
+    double interstitialRetryAt = double.PositiveInfinity, rewardedRetryAt = double.PositiveInfinity;
 
     /// <summary>Consecutive failed loads of each format on this screen.</summary>
     public int retryAttemptInterstitial, retryAttemptReward;
@@ -34,11 +34,11 @@ public sealed class AdPlacements
     {
         Formats = formats;
         onInterstitialLoaded = (_, _) => retryAttemptInterstitial = 0;
-        onInterstitialLoadFailed = (_, _) => interstitialRetry = ScheduleRetry(ref retryAttemptInterstitial, LoadInterstitial);
+        onInterstitialLoadFailed = (_, _) => interstitialRetryAt = ScheduleRetry(ref retryAttemptInterstitial);
         onInterstitialDisplayFailed = (_, _, _) => LoadInterstitial();
         onInterstitialHidden = (_, _) => interstitialClosed?.Invoke();
         onRewardedLoaded = (_, _) => retryAttemptReward = 0;
-        onRewardedLoadFailed = (_, _) => rewardedRetry = ScheduleRetry(ref retryAttemptReward, LoadRewardedAd);
+        onRewardedLoadFailed = (_, _) => rewardedRetryAt = ScheduleRetry(ref retryAttemptReward);
         onRewardedDisplayFailed = (_, _, _) => LoadRewardedAd();
         onBannerLoaded = (unit, _) => Net.ShowBanner(unit);
     }
@@ -115,12 +115,7 @@ public sealed class AdPlacements
         events.RewardedLoaded -= onRewardedLoaded;
         events.RewardedLoadFailed -= onRewardedLoadFailed;
         events.RewardedDisplayFailed -= onRewardedDisplayFailed;
-        if (screen.IsAlive())
-        {
-            screen.StopCoroutine(interstitialRetry);
-            screen.StopCoroutine(rewardedRetry);
-        }
-        interstitialRetry = rewardedRetry = null;
+        interstitialRetryAt = rewardedRetryAt = double.PositiveInfinity;
         interstitialClosed = null;
         // The medium rectangle floats over whatever comes next; a screen that showed one takes it with it,
         // or it would sit over the next screen's buttons.
@@ -180,17 +175,26 @@ public sealed class AdPlacements
     /// <summary>The delay after the n-th failure in a row: 2, 4, 8, 16, 32, then 64 s for good.</summary>
     public static float RetryDelay(int failures) => 1 << Math.Min(MaxBackoffExponent, failures);
 
-    Coroutine? ScheduleRetry(ref int counter, Action load)
+    double ScheduleRetry(ref int counter)
     {
         counter++;
         LastRetryDelay = RetryDelay(counter);
-        if (!screen.IsAlive()) return null;
-        return screen.StartCoroutine(RetryAfter(LastRetryDelay, load));
+        return screen.IsAlive() ? Time.timeAsDouble + LastRetryDelay : double.PositiveInfinity;
     }
 
-    IEnumerator RetryAfter(float seconds, Action load)
+    /// <summary>Asks again for each format whose retry time has come.</summary>
+    internal void RetryDue(double now)
     {
-        yield return new WaitForSeconds(seconds);
-        if (IsListening) load();
+        if (!IsListening) return;
+        if (now >= interstitialRetryAt)
+        {
+            interstitialRetryAt = double.PositiveInfinity;
+            LoadInterstitial();
+        }
+        if (now >= rewardedRetryAt)
+        {
+            rewardedRetryAt = double.PositiveInfinity;
+            LoadRewardedAd();
+        }
     }
 }

@@ -132,8 +132,20 @@ public abstract class FightingAnimal : Behaviour
             if (life.fillAmount == 0f) Kill();
             if (Kind.CountsHits) hitplayer++;
         }
-        if (Kind.CountsHits) Debug.Log("HitPlayer: " + hitplayer);
+        if (Kind.CountsHits) Debug.Log(HitLine(hitplayer));
     }
+
+    // The count's lines made once, so that a bite in the middle of a fight builds no string.
+    static readonly string[] hitLines = HitLines(64);
+
+    static string[] HitLines(int count)
+    {
+        var lines = new string[count];
+        for (int i = 0; i < count; i++) lines[i] = "HitPlayer: " + i;
+        return lines;
+    }
+
+    static string HitLine(int hits) => (uint)hits < (uint)hitLines.Length ? hitLines[hits] : "HitPlayer: " + hits;
 
     /// <summary>Bites count only while the level is played and not paused.</summary>
     internal bool Biting => LevelPlay.InPlay(Game) && playercol is not { isPause: true };
