@@ -61,6 +61,14 @@ internal sealed class ContactTracker
         }
     }
 
+    /// <summary>Room for this many touching pairs, so that the first touches of play allocate nothing.</summary>
+    public void Reserve(int pairs)
+    {
+        live.EnsureCapacity(pairs);
+        pairCounts.EnsureCapacity(pairs);
+        Pending.Capacity = Math.Max(Pending.Capacity, pairs);
+    }
+
     public void Clear()
     {
         live.Clear();
