@@ -20,6 +20,7 @@ public sealed class EngineLog : IDisposable
     readonly bool echo;
     StreamWriter? file;
     Func<int> frame = () => 0;
+    char[] lineBuffer = new char[256];
 
     public EngineLog(string? filePath, bool echoToStderr)
     {
@@ -120,10 +121,13 @@ public sealed class EngineLog : IDisposable
             entry = new LogEntry(level, message, frame());
             if (entries.Count >= MaxKept) entries.RemoveRange(0, MaxKept / 2);
             entries.Add(entry);
-            // Kept lines cost nothing more; the printed form is built only when it is printed.
+            // The printed form is written into a buffer kept for it, so that a line logged mid-play makes no string.
             if (echo || file is not null)
             {
-                string line = $"[{entry.Frame,6}] {tag} {message}";
+                int length;
+                while (!lineBuffer.AsSpan().TryWrite($"[{entry.Frame,6}] {tag} {message}", out length))
+                    lineBuffer = new char[Math.Max(lineBuffer.Length * 2, message.Length + 32)];
+                ReadOnlySpan<char> line = lineBuffer.AsSpan(0, length);
                 if (echo) Echo(line);
                 if (file is not null) failure = WriteToFile(line, ex);
             }
@@ -133,7 +137,7 @@ public sealed class EngineLog : IDisposable
     }
 
     /// <summary>Null when the line was written, else why the file was given up.</summary>
-    string? WriteToFile(string line, Exception? ex)
+    string? WriteToFile(ReadOnlySpan<char> line, Exception? ex)
     {
         try
         {
@@ -153,7 +157,7 @@ public sealed class EngineLog : IDisposable
     }
 
     /// <summary>stderr can be closed or a broken pipe; that is not the caller's problem either.</summary>
-    static void Echo(string line)
+    static void Echo(ReadOnlySpan<char> line)
     {
         try { Console.Error.WriteLine(line); }
         catch (Exception) { }

@@ -31,6 +31,8 @@ internal sealed class ControllerMover
     {
         this.world = world;
         solidOthers = IsSolidOther;
+        // A move touching more at once than it did before must not make its hit mid-play.
+        for (int i = 0; i < pool.Capacity; i++) pool.Add(new ControllerColliderHit());
     }
 
     bool IsSolidOther(IDynamicTreeProxy p) =>

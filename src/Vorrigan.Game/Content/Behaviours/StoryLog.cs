@@ -7,7 +7,8 @@ namespace Vorrigan.Game.Content.Behaviours;
 /// <summary>
 /// On the level controller's object: one info line in the log for each thing that happens to the
 /// player — the level starting, each target counted, each bite and the life left, pause and resume,
-/// and the result with its time — so a player's report tells the story of the run. Nothing per frame.
+/// and the result with its time — so a player's report tells the story of the run. Nothing per frame:
+/// the lines of play are made when the level starts, so that telling them builds nothing mid-play.
 /// </summary>
 public sealed class StoryLog : Behaviour
 {
@@ -20,12 +21,42 @@ public sealed class StoryLog : Behaviour
     float life = 1f;
     int left = -1;
     readonly bool[] done = new bool[Slots];
+    string[] leftLines = [];
+    // A target's line by its slot and how many are done with it.
+    string[,] targetLines = new string[Slots, Slots + 1];
+    static readonly string[] bittenLines = BittenLines();
 
     protected override void Start()
     {
         game = GetComponent<GameManager>()!;
         buttons = FindObjectOfType<PlayerButton>();
         row = LevelTable.Rows[game.level_no];
+    }
+
+    static string[] LeftLines(int count)
+    {
+        var lines = new string[count + 1];
+        for (int n = 0; n <= count; n++) lines[n] = $"Target counted: {n} left.";
+        return lines;
+    }
+
+    string[,] TargetLines()
+    {
+        int needed = Roster.SlotsNeeded(game.level_no);
+        var lines = new string[Slots, Slots + 1];
+        for (int k = 0; k < Slots && k < needed; k++)
+        {
+            string who = Roster.Of(game.level_no, k)?.Who.ToString() ?? "target " + k;
+            for (int n = 0; n <= Slots; n++) lines[k, n] = $"Target counted: {who} ({n} of {needed}).";
+        }
+        return lines;
+    }
+
+    static string[] BittenLines()
+    {
+        var lines = new string[101];
+        for (int p = 0; p <= 100; p++) lines[p] = $"Bitten: {p}% of life left.";
+        return lines;
     }
 
     protected override void Update()
@@ -37,6 +68,8 @@ public sealed class StoryLog : Behaviour
             started = true;
             life = game.playerLife.fillAmount;
             left = Remaining();
+            leftLines = LeftLines(Math.Max(0, left));
+            targetLines = TargetLines();
             for (int k = 0; k < Slots; k++) done[k] = buttons is not null && !TargetFlags.InPlay(buttons, k);
             Debug.Log($"Level {Number} starts with the {PlayerAnimals.At(RunState.Current.SelectedAnimal).DisplayName}: \"{row.Mission}\".");
         }
@@ -59,7 +92,7 @@ public sealed class StoryLog : Behaviour
     void Counted()
     {
         int now = Remaining();
-        if (now < left) Debug.Log($"Target counted: {now} left.");
+        if (now < left) Debug.Log((uint)now < (uint)leftLines.Length ? leftLines[now] : $"Target counted: {now} left.");
         left = now;
         if (buttons is null) return;
         int needed = Roster.SlotsNeeded(game.level_no);
@@ -70,7 +103,7 @@ public sealed class StoryLog : Behaviour
             // Townspeople a counter already counts are not told twice.
             var target = Roster.Of(game.level_no, k);
             if (row.Icon == LevelRow.Humans && target is { IsCivilian: true }) continue;
-            Debug.Log($"Target counted: {target?.Who.ToString() ?? "target " + k} ({DoneCount()} of {needed}).");
+            Debug.Log(targetLines[k, DoneCount()]);
         }
     }
 
@@ -84,7 +117,7 @@ public sealed class StoryLog : Behaviour
     void Bitten()
     {
         float now = game.playerLife.fillAmount;
-        if (now < life) Debug.Log($"Bitten: {Math.Max(0, (int)MathF.Round(now * 100))}% of life left.");
+        if (now < life) Debug.Log(bittenLines[Math.Clamp((int)MathF.Round(now * 100), 0, 100)]);
         life = now;
     }
 
