@@ -28,7 +28,8 @@ public sealed class KeyBindings
     /// <summary>Binds a key; false for a key the game keeps for itself (moving, back, screenshot, full screen, the mouse).</summary>
     public bool SetKey(GameAction action, KeyCode key) => IsBindableKey(key) && Set(action, key, pad: false);
 
-    public bool SetPad(GameAction action, KeyCode button) => IsPadButton(button) && Set(action, button, pad: true);
+    /// <summary>Binds a pad button; false for B, which is back everywhere as Escape is.</summary>
+    public bool SetPad(GameAction action, KeyCode button) => IsBindablePad(button) && Set(action, button, pad: true);
 
     bool Set(GameAction action, KeyCode code, bool pad)
     {
@@ -54,6 +55,8 @@ public sealed class KeyBindings
     }
 
     public static bool IsPadButton(KeyCode k) => k is >= KeyCode.JoystickButton0 and <= KeyCode.JoystickButton7;
+
+    public static bool IsBindablePad(KeyCode k) => IsPadButton(k) && k != KeyCode.JoystickButton1;
 
     public static bool IsBindableKey(KeyCode k) => k switch
     {

@@ -127,7 +127,7 @@ public sealed class SettingsFile(string? path, EngineLog log)
                 if (entry["key"] is { } key && !(Code(key) is { } k && keys.SetKey(a, k)))
                     log.Warning($"Settings: the key for {a} should be a key the game lets you bind, not {Shown(key)}; using the default.");
                 if (entry["pad"] is { } pad && !(Code(pad) is { } p && keys.SetPad(a, p)))
-                    log.Warning($"Settings: the pad button for {a} should be JoystickButton0 to JoystickButton7, not {Shown(pad)}; using the default.");
+                    log.Warning($"Settings: the pad button for {a} should be a pad button from JoystickButton0 to JoystickButton7 other than B (JoystickButton1), not {Shown(pad)}; using the default.");
             }
             else log.Warning($"Settings: {a} should have a key and a pad button, not {Shown(node)}; using the default.");
         }

@@ -74,10 +74,11 @@ public sealed class SettingsScreen : Behaviour
     {
         if (listening is null || !IsOpen || Time.frameCount < listenFrom) return;
         var settings = GameSettings.Current;
-        if (Input.GetKeyDown(KeyCode.Escape))
+        if (Input.GetKeyDown(KeyCode.Escape) || Input.GetKeyDown(KeyCode.JoystickButton1))
         {
-            // Held on, Escape would reach the menu underneath as its back key.
+            // Held on, the back key would reach the menu underneath.
             EngineContext.Current.Input.Consume(KeyCode.Escape);
+            EngineContext.Current.Input.Consume(KeyCode.JoystickButton1);
             StopListening();
             return;
         }

@@ -28,7 +28,7 @@ public class SettingsFileTests : IDisposable
             FrameCap = 0, VSync = false, Camera = CameraMode.Chase, CameraShake = false,
         };
         s.Keys.SetKey(GameAction.Attack, KeyCode.K);
-        s.Keys.SetPad(GameAction.Eat, KeyCode.JoystickButton1);
+        s.Keys.SetPad(GameAction.Eat, KeyCode.JoystickButton3);
         return s;
     }
 
@@ -104,6 +104,7 @@ public class SettingsFileTests : IDisposable
     [InlineData("{\"Attack\": {\"key\": \"Banana\"}}", "the key for Attack")]
     [InlineData("{\"Attack\": {\"key\": \"12\"}}", "the key for Attack")]
     [InlineData("{\"Eat\": {\"pad\": \"Space\"}}", "the pad button for Eat")]
+    [InlineData("{\"Eat\": {\"pad\": \"JoystickButton1\"}}", "the pad button for Eat")]
     [InlineData("{\"Eat\": 3}", "Eat should have a key")]
     public void A_bad_binding_keeps_its_default_key(string keys, string said)
     {
@@ -171,6 +172,7 @@ public class SettingsFileTests : IDisposable
         foreach (var reserved in new[] { KeyCode.Escape, KeyCode.W, KeyCode.LeftArrow, KeyCode.F11, KeyCode.T, KeyCode.Mouse0, KeyCode.JoystickButton0 })
             Assert.False(keys.SetKey(GameAction.Walk, reserved), reserved.ToString());
         Assert.False(keys.SetPad(GameAction.Walk, KeyCode.Space));
+        Assert.False(keys.SetPad(GameAction.Walk, KeyCode.JoystickButton1)); // pad B is back
 
         keys.Reset();
         Assert.True(keys.IsDefault);

@@ -106,6 +106,15 @@ public class SettingsScreenTests : IDisposable
         Assert.Equal(KeyCode.JoystickButton2, settings.Keys.Pad(GameAction.Attack));
         Assert.True(Screen.IsOpen);
 
+        // With a pad alone: B leaves a waiting key or pad button as it was, and the screen stays open.
+        Tap(KeyCode.JoystickButton0, KeyCode.JoystickButton1);
+        Assert.Equal(KeyCode.JoystickButton2, settings.Keys.Pad(GameAction.Attack));
+        Tap(KeyCode.LeftArrow, KeyCode.JoystickButton0);
+        Assert.Equal("Press a key", Find("AttackKeyButton").GetComponentInChildren<Text>()!.text);
+        Tap(KeyCode.JoystickButton1);
+        Assert.Equal("K", Find("AttackKeyButton").GetComponentInChildren<Text>()!.text);
+        Assert.True(Screen.IsOpen);
+
         host.Click("ResetKeysButton");
         host.Frame();
         Assert.True(settings.Keys.IsDefault);
