@@ -14,7 +14,8 @@ namespace Vorrigan.Bench;
 /// <summary>
 /// Each of the ten levels as the game builds it, played by the bot with the first animal, each in a
 /// process of its own so that its first play is as cold as a player's: the slowest frame of that first
-/// play, then, played again in the same process, how long the scene takes to build, the median, p99 and
+/// play (rehearsed on the loading screen, then built, as after pressing GO), then, played again in the
+/// same process, how long the scene takes to build, the median, p99 and
 /// slowest headless frame (logic, physics, navigation, animation, UI) and the managed bytes a frame
 /// allocates once play has settled. --copies N places each level's cast N times over to make crowds;
 /// --level N runs one level (1–10) in this process. Frames drawn in a window are the render suite's.
@@ -50,7 +51,7 @@ public static class LevelsBench
     /// <summary>What one play of a level measured.</summary>
     sealed class Play
     {
-        public double BuildMs, StartMs, FirstMax, FirstMaxJit;
+        public double RehearsalMs, BuildMs, StartMs, FirstMax, FirstMaxJit;
         public int FirstMaxGcs;
         public readonly double[] Window = new double[MeasuredFrames];
         public int Frames;
@@ -73,6 +74,7 @@ public static class LevelsBench
             int n = level + 1, frames = again.Frames;
             var w = again.Window;
             Array.Sort(w, 0, frames);
+            Console.WriteLine($"level.{n}.rehearsal.first: {first.RehearsalMs:F1} ms");
             Console.WriteLine($"level.{n}.build.first: {first.BuildMs:F1} ms");
             Console.WriteLine($"level.{n}.build: {again.BuildMs:F1} ms");
             Console.WriteLine($"level.{n}.start.first: {first.StartMs:F1} ms");
@@ -116,7 +118,11 @@ public static class LevelsBench
             GameLaunch.WarmUp = true;
             Prefs.SetInt("Level", level);
         }
+        // The loading screen rehearses the level before it is built, as it does for a player who pressed GO.
         var clock = Stopwatch.StartNew();
+        using (host.Engine.MakeCurrent()) LevelWarmUp.RehearseOnce(level);
+        play.RehearsalMs = clock.Elapsed.TotalMilliseconds;
+        clock.Restart();
         host.Load("MainScene");
         play.BuildMs = clock.Elapsed.TotalMilliseconds;
         var game = Game(host.Engine);

@@ -2,6 +2,7 @@ using Vorrigan.Engine.Core;
 using Vorrigan.Engine.Hosting;
 using Vorrigan.Engine.Storage;
 using Vorrigan.Game.Content;
+using Vorrigan.Game.Content.Scenes;
 using Vorrigan.Game.Level;
 
 namespace Vorrigan.Game.Tests.Level;
@@ -33,5 +34,26 @@ public class LevelWarmUpTests
         Assert.Equal(0, Prefs.GetInt(SaveKeys.Coins));
         Assert.Equal(0, host.Engine.ExceptionCount);
         Assert.DoesNotContain(host.Log.Entries, e => e.Level >= LogLevel.Error);
+    }
+
+    [Fact]
+    public void TheLoadingScreenRehearsesTheChosenLevelAndThenOpensIt()
+    {
+        using var host = new HeadlessHost();
+        GameScenes.Register(host.Engine);
+        GameLaunch.WarmUp = true;
+        // Level 4, rehearsed by no other test in this process.
+        Prefs.SetInt("Level", 3);
+        host.Load("Loading");
+        host.Frame();
+        host.Frame();
+
+        // The level's own build finds nothing left to rehearse.
+        Assert.False(LevelWarmUp.RehearseOnce(3));
+        Assert.Same(host.Engine, EngineContext.Current);
+        // Its bar fills for about five seconds, then the level opens.
+        host.Seconds(8f);
+        Assert.Equal(3, EngineObject.FindObjectOfType<GameManager>()!.level_no);
+        Assert.Equal(0, host.Engine.ExceptionCount);
     }
 }

@@ -12,7 +12,8 @@ namespace Vorrigan.Game.Content.Scenes;
 /// the first time a level is built in this process (when the launch asks for it), a rehearsal: the
 /// same level built off screen in an engine of its own, where the bot starts the mission and the
 /// animal is set down by each creature, vehicle and prop in turn, so that every code path of play
-/// has run once before the player's first frame. The game's code is also compiled ahead on
+/// has run once before the player's first frame. The loading screen asks for the rehearsal while it
+/// is shown, so the level's build itself stays short. The game's code is also compiled ahead on
 /// background threads.
 /// </summary>
 public static class LevelWarmUp
@@ -29,14 +30,25 @@ public static class LevelWarmUp
         Sounds.Prepare(EngineContext.Current.Audio);
         foreach (var root in roots)
             foreach (var animator in root.GetComponentsInChildren<Animator>(includeInactive: true)) animator.PrepareClips();
-        if (!GameLaunch.WarmUp) return;
+        // Normally the loading screen has rehearsed the level already; a level opened straight away has not.
+        RehearseOnce(level);
+    }
+
+    /// <summary>
+    /// The level's rehearsal, the first time it is asked for in this process and when the launch wants
+    /// warm-ups; the loading screen asks while it is shown. Whether it ran now.
+    /// </summary>
+    public static bool RehearseOnce(int level)
+    {
+        if (!GameLaunch.WarmUp) return false;
         AheadCompiler.Start(typeof(EngineContext).Assembly, typeof(LevelWarmUp).Assembly, typeof(Jitter2.World).Assembly);
         lock (rehearsed)
-            if (!rehearsed.Add(level)) return;
+            if (!rehearsed.Add(level)) return false;
         // The rehearsal's frames make its own engine the thread's; this one is current again afterwards.
         using (EngineContext.Current.MakeCurrent()) Rehearse(level, InAppurchase.count);
         // Compiling still going on would take its threads' share of the machine from the first frames.
         AheadCompiler.Wait(MaxCompileWait);
+        return true;
     }
 
     static void Rehearse(int level, int animal)

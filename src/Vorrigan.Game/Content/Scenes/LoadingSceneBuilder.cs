@@ -1,3 +1,4 @@
+using Vorrigan.Game.Content.Behaviours;
 using Vorrigan.Game.Content.UI;
 using Vorrigan.Game.Level;
 using Vorrigan.Game.Menus;
@@ -35,5 +36,6 @@ public static class LoadingSceneBuilder
         var loading = controller.AddComponent<Loading>();
         loading.Fill = fill;
         loading.text = label;
+        controller.AddComponent<LoadingRehearsal>().level = level;
     }
 }
