@@ -1,4 +1,3 @@
-using Vorrigan.Game.Content.Behaviours;
 using Vorrigan.Game.Content.UI;
 using Vorrigan.Game.Level;
 using Vorrigan.Game.Menus;

@@ -1,6 +1,4 @@
-using Vorrigan.Game.Content.Scenes;
-
-namespace Vorrigan.Game.Content.Behaviours;
+namespace Vorrigan.Game.Content.Scenes;
 
 /// <summary>
 /// On the loading screen: rehearses the level about to be played once the screen is up, so that the
