@@ -104,4 +104,43 @@ public sealed class KeyboardJourneyTests : IDisposable
         Assert.Empty(host.Script.Pointers);
         Assert.Equal(0, host.Engine.ExceptionCount);
     }
+
+    [Fact]
+    public void EscapeAndPadBDeclineTheMainMenusQuestions()
+    {
+        using var quiet = new HeadlessHost(ads: TestAds.NeverFilling());
+        GameScenes.Register(quiet.Engine);
+        quiet.Load(SceneNames.Mainmenu);
+        quiet.Seconds(2.1f);
+        bool Up(string panel)
+        {
+            using (quiet.Engine.MakeCurrent()) return GameObject.Find(panel) is not null;
+        }
+
+        // Escape opens the exit flow; on its questions Escape and pad B answer no, one question a press.
+        quiet.HoldKey(KeyCode.Escape);
+        quiet.Frames(3);
+        quiet.ReleaseKey(KeyCode.Escape);
+        quiet.Frame();
+        Assert.True(Up("RateUs"));
+        quiet.TapKey(KeyCode.Escape);
+        quiet.Frame();
+        Assert.False(Up("RateUs"));
+        Assert.True(Up("Exit"));
+        quiet.TapKey(KeyCode.JoystickButton1);
+        quiet.Frame();
+        Assert.False(Up("Exit"));
+        Assert.False(quiet.Engine.Platform.QuitRequested);
+
+        using (quiet.Engine.MakeCurrent()) Prefs.SetInt(SaveKeys.SavedLevel, 3);
+        quiet.Click("ResetButton");
+        quiet.Frame();
+        Assert.True(Up("ResetConfirm"));
+        quiet.TapKey(KeyCode.JoystickButton1);
+        quiet.Frame();
+        Assert.False(Up("ResetConfirm"));
+        Assert.False(Up("RateUs"));
+        using (quiet.Engine.MakeCurrent()) Assert.Equal(3, Prefs.GetInt(SaveKeys.SavedLevel));
+        Assert.Equal(0, quiet.Engine.ExceptionCount);
+    }
 }

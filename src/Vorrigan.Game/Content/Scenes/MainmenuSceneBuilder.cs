@@ -53,6 +53,10 @@ public static class MainmenuSceneBuilder
             ("Yes", Ui.Berry, menu.Yes, Icons.Exit), ("No", Ui.Leaf, menu.No, Icons.Play));
         menu.ResetConfirm = Panels.Side(c, "ResetConfirm", "Reset progress?", "Every level but the first locks again. Coins, animals and best times stay.", Icons.Restart, out _,
             ("Keep progress", Ui.Leaf, menu.KeepProgress, Icons.Play), ("Start over", Ui.Berry, menu.StartOver, Icons.Restart)); // the safe answer takes the focus
+        // Escape and pad B decline each question: no rating, no leaving, no reset.
+        Panels.Declines(menu.RateUs, "NothanksButton");
+        Panels.Declines(menu.Exit, "NoButton");
+        Panels.Declines(menu.ResetConfirm, "KeepprogressButton");
 
         // Reset relocks the level grid of a level-selection component; the menu carries a hidden one.
         var grid = new GameObject("LevelGrid");
