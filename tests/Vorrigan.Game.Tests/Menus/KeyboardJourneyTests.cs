@@ -143,4 +143,32 @@ public sealed class KeyboardJourneyTests : IDisposable
         using (quiet.Engine.MakeCurrent()) Assert.Equal(3, Prefs.GetInt(SaveKeys.SavedLevel));
         Assert.Equal(0, quiet.Engine.ExceptionCount);
     }
+
+    [Fact]
+    public void EnterStraightAfterTheExitFlowsQuestionsComeUpAnswersNo()
+    {
+        using var quiet = new HeadlessHost(ads: TestAds.NeverFilling());
+        GameScenes.Register(quiet.Engine);
+        quiet.Load(SceneNames.Mainmenu);
+        quiet.Seconds(2.1f);
+        bool Up(string panel)
+        {
+            using (quiet.Engine.MakeCurrent()) return GameObject.Find(panel) is not null;
+        }
+
+        quiet.HoldKey(KeyCode.Escape);
+        quiet.Frames(3);
+        quiet.ReleaseKey(KeyCode.Escape);
+        quiet.Frame();
+        Assert.True(Up("RateUs"));
+        quiet.TapKey(KeyCode.Return);
+        quiet.Frame();
+        Assert.False(Up("RateUs"));
+        Assert.Empty(quiet.Engine.Platform.OpenedUrls); // "No thanks", not the store page
+        Assert.True(Up("Exit"));
+        quiet.TapKey(KeyCode.Return);
+        quiet.Frame();
+        Assert.False(Up("Exit"));
+        Assert.False(quiet.Engine.Platform.QuitRequested); // "No", not "Yes"
+    }
 }

@@ -57,6 +57,10 @@ public static class MainmenuSceneBuilder
         Panels.Declines(menu.RateUs, "NothanksButton");
         Panels.Declines(menu.Exit, "NoButton");
         Panels.Declines(menu.ResetConfirm, "KeepprogressButton");
+        // The exit flow's questions come up on Escape; an Enter pressed straight after must not open the
+        // store or quit, so their declines take the focus (the reset question has its safe answer first).
+        FocusFirst(menu.RateUs, "NothanksButton");
+        FocusFirst(menu.Exit, "NoButton");
 
         // Reset relocks the level grid of a level-selection component; the menu carries a hidden one.
         var grid = new GameObject("LevelGrid");
@@ -71,6 +75,9 @@ public static class MainmenuSceneBuilder
         MenuAudio.Add(grid, music: false);
         return menu;
     }
+
+    static void FocusFirst(GameObject panel, string buttonName) =>
+        panel.transform.FindDescendant(buttonName)!.GetComponent<Button>()!.focusFirst = true;
 
     static GameObject Hidden(Button b)
     {
