@@ -87,37 +87,27 @@ public sealed class PhysicsWorld
         if (bodies.Count > 0) PhysicsWarmup.Wait();
     }
 
-    // A busy scene touches a few dozen pairs at once, a moving body a few at a time: made room for
-    // here, the first touches of play allocate nothing.
-    const int ReservedContacts = 128, ReservedTouchesPerBody = 4;
+    // A busy scene touches a few dozen pairs at once: made room for here, the first touches of play
+    // allocate less.
+    const int ReservedContacts = 128;
     bool contactsReserved;
 
-    // The world recycles the arbiters (contact pairs) it removes, and a body's lists of its contacts
-    // keep their room: pairs made and removed once with a body set aside for it leave both behind.
+    // The world recycles the arbiters (contact pairs) it removes: made and removed once between two
+    // bodies set aside for it, they wait in its pool and its pair table keeps their room.
     void ReserveContacts()
     {
         if (contactsReserved) return;
         contactsReserved = true;
-        var spare = world.CreateRigidBody();
-        var other = world.CreateRigidBody();
-        spare.MotionType = other.MotionType = MotionType.Dynamic;
-        var made = new List<Arbiter>(ReservedContacts);
-        ulong id = ulong.MaxValue;
-        for (int i = 0; i < ReservedContacts; i++) made.Add(Pair(ref id, spare, other));
-        foreach (var pb in bodies)
-            if (pb.body.MotionType != MotionType.Static)
-                for (int i = 0; i < ReservedTouchesPerBody; i++) made.Add(Pair(ref id, pb.body, other));
+        var a = world.CreateRigidBody();
+        var b = world.CreateRigidBody();
+        a.MotionType = b.MotionType = MotionType.Dynamic;
+        var made = new Arbiter[ReservedContacts];
+        for (int i = 0; i < made.Length; i++)
+            world.GetOrCreateArbiter(ulong.MaxValue - 2 * (ulong)i - 1, ulong.MaxValue - 2 * (ulong)i, a, b, out made[i]);
         foreach (var arbiter in made) world.Remove(arbiter);
-        world.Remove(spare);
-        world.Remove(other);
+        world.Remove(a);
+        world.Remove(b);
         contacts.Reserve(ReservedContacts);
-    }
-
-    Arbiter Pair(ref ulong id, RigidBody a, RigidBody b)
-    {
-        world.GetOrCreateArbiter(id - 1, id, a, b, out var arbiter);
-        id -= 2;
-        return arbiter;
     }
 
     internal void Clear()
