@@ -17,7 +17,7 @@ public static class GameLaunch
     /// <summary>End the process when the level is over, after the result line.</summary>
     public static bool QuitWhenLevelEnds { get => Current.QuitWhenLevelEnds; set => Current.QuitWhenLevelEnds = value; }
 
-    /// <summary>Rehearse each level off screen the first time it is built, so its first play runs smooth (tests leave it off).</summary>
+    /// <summary>Rehearse each level off screen the first time its loading screen shows or it is built, so its first play runs smooth (tests leave it off).</summary>
     public static bool WarmUp { get => Current.WarmUp; set => Current.WarmUp = value; }
 
     /// <summary>Where the bot's result line goes.</summary>
