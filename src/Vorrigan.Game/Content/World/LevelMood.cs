@@ -31,6 +31,9 @@ public sealed record LevelMood(Color Sky, Color Fog, Color Ambient, Color Sun, f
         rs.fogColor = Fog;
         rs.fogStart = 55;
         rs.fogEnd = 250;
+        // Past the fog's end everything is fog colour, so the camera stops drawing there: most of the
+        // city's far side is never sent to the rasteriser.
+        camera.farClipPlane = rs.fogEnd;
         rs.ambientLight = Ambient;
         sun.color = Sun;
         sun.intensity = SunIntensity;
