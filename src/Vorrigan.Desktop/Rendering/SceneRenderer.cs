@@ -17,6 +17,8 @@ public sealed class SceneRenderer : IDisposable
 {
     static readonly EngineMaterial Fallback = new((Vorrigan.Engine.Rendering.Shader?)null) { name = "Default" };
     const int RlCullFront = 0, RlCullBack = 1;
+    /// <summary>Renderers whose bounds cover less than this many pixels from their centre are not drawn.</summary>
+    const float MinPixelRadius = 1f;
 
     readonly SceneProgram lit = new(lit: true);
     readonly SceneProgram unlit = new(lit: false);
@@ -106,7 +108,9 @@ public sealed class SceneRenderer : IDisposable
         var view = ViewMath.View(cam.transform.position, cam.transform.rotation);
         var projection = ViewMath.Projection(cam, w / (float)h);
         var frustum = Frustum.FromViewProjection(view * projection);
-        Queue(cam, scene, frustum);
+        // Pixels per world unit at unit distance (perspective) or anywhere (orthographic), for dropping specks.
+        float pixelsPerUnit = projection.M22 * h * 0.5f;
+        Queue(cam, scene, frustum, pixelsPerUnit);
 
         Raylib.BeginMode3D(new Camera3D(Vector3.Zero, Vector3.UnitZ, Vector3.UnitY, 60, CameraProjection.Perspective));
         Rlgl.Viewport(x, y, w, h);
@@ -166,8 +170,9 @@ public sealed class SceneRenderer : IDisposable
         Raylib.DrawRectangleGradientV(x, fbHeight - (y + h), w, h, ToRaylib(zenith), ToRaylib(horizon));
     }
 
-    void Queue(Camera cam, RenderRegistry scene, in Frustum frustum)
+    void Queue(Camera cam, RenderRegistry scene, in Frustum frustum, float pixelsPerUnit)
     {
+        bool perspective = !cam.orthographic;
         foreach (var b in queued) { b.Count = 0; b.Farthest = 0; b.Nearest = float.MaxValue; }
         var eye = cam.transform.position;
         queued.Clear();
@@ -183,7 +188,12 @@ public sealed class SceneRenderer : IDisposable
             var world = r.transform.localToWorldMatrix;
             var centre = Vector3.Transform(gpu.LocalCentre, world);
             float scale = MathF.Sqrt(MathF.Max(RowLengthSquared(world, 0), MathF.Max(RowLengthSquared(world, 1), RowLengthSquared(world, 2))));
-            if (!frustum.Intersects(centre, gpu.LocalRadius * scale)) continue;
+            float radius = gpu.LocalRadius * scale;
+            if (!frustum.Intersects(centre, radius)) continue;
+            // Something under a pixel across costs its every vertex and shows as at most a speck, deep in the fog.
+            float d = Vector3.DistanceSquared(centre, eye);
+            float pixels = radius * pixelsPerUnit;
+            if (pixels * pixels < MinPixelRadius * MinPixelRadius * (perspective ? d : 1f)) continue;
 
             var material = r.sharedMaterial ?? Fallback;
             var program = material.shader.IsLit ? lit : unlit;
@@ -193,7 +203,6 @@ public sealed class SceneRenderer : IDisposable
             if (batch.Count == 0) queued.Add(batch);
             batch.LastUsed = frame;
             batch.Add(world, material.color);
-            float d = Vector3.DistanceSquared(centre, eye);
             batch.Farthest = MathF.Max(batch.Farthest, d);
             batch.Nearest = MathF.Min(batch.Nearest, d);
             if (r.castBlobShadow) shadows.Add(world, gpu, r.transform);
