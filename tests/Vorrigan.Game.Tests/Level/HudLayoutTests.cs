@@ -13,6 +13,7 @@ namespace Vorrigan.Game.Tests.Level;
 public class HudLayoutTests
 {
     static readonly string[] HudParts = ["Timer", "Score", "PlayerLife", "Propicon2", "Pause", "Minimap"];
+    static readonly string[] NoticeClears = [.. HudParts, "Fixed Joystick", "AttackButton", "WalkButton"];
 
     static Rect? ScreenRect(string name) => Support.UiRects.ScreenRect(name);
 
@@ -50,11 +51,13 @@ public class HudLayoutTests
             Assert.True(r.xMin >= 0 && r.yMin >= 0 && r.xMax <= window.xMax && r.yMax <= window.yMax, $"{part} {r} leaves the {width}×{height} window");
             foreach (var ad in ads) Assert.False(Overlap(r, ad), $"{part} {r} lies under the ad {ad} at {width}×{height}");
         }
-        // A notice (the screenshot's, say) is read below the banner, not behind it.
+        // A notice (the screenshot's, say) is read clear of the ads and hides none of the HUD.
         host.Engine.Platform.ShowToast("Screenshot saved: screenshots/Vorrigan-20261224-031500.png");
         host.Frame();
         var notice = ScreenRect("ToastStrip")!.Value;
         foreach (var ad in ads) Assert.False(Overlap(notice, ad), $"the notice {notice} lies under the ad {ad} at {width}×{height}");
+        foreach (var part in NoticeClears)
+            Assert.False(Overlap(notice, ScreenRect(part)!.Value), $"the notice {notice} hides {part} at {width}×{height}");
         // Sized as a phone's banner: a fifth of the height of a 720-unit canvas at most.
         var banner = ads[0];
         Assert.InRange(banner.width / banner.height, 6f, 7f);
