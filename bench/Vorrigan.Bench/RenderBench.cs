@@ -111,6 +111,7 @@ public static class RenderBench
             Console.WriteLine($"level.{n}.render.present.ms: {p.Present:F2} ms");
             Console.WriteLine($"level.{n}.render.drawcalls: {p.DrawCalls} count");
             Console.WriteLine($"level.{n}.render.minimap.drawcalls: {p.MinimapDrawCalls} count");
+            Console.WriteLine($"level.{n}.render.vertices: {p.Vertices} count");
         }
         return failures;
     }
@@ -124,7 +125,7 @@ public static class RenderBench
         glFinish();
     }
 
-    readonly record struct PhaseTimes(double Logic, double Minimap, double Scene, double Ui, double Present, int DrawCalls, int MinimapDrawCalls);
+    readonly record struct PhaseTimes(double Logic, double Minimap, double Scene, double Ui, double Present, int DrawCalls, int MinimapDrawCalls, int Vertices);
 
     static PhaseTimes Phases(EngineContext engine, DesktopBackend backend)
     {
@@ -132,6 +133,7 @@ public static class RenderBench
         const int frames = 120;
         double logic = 0, minimap = 0, scene = 0, ui = 0, present = 0;
         int drawCalls = 0, minimapCalls = 0, calls = 0;
+        long vertices = 0;
         long mark = 0;
         double Lap()
         {
@@ -161,6 +163,7 @@ public static class RenderBench
                 engine.EndFrame();
                 drawCalls += backend.Scene.DrawCalls;
                 minimapCalls += calls;
+                vertices += backend.Scene.Vertices;
             }
         }
         finally
@@ -168,7 +171,7 @@ public static class RenderBench
             backend.Scene.TargetsDrawn = null;
             backend.SceneDrawn = null;
         }
-        return new PhaseTimes(logic / frames, minimap / frames, scene / frames, ui / frames, present / frames, drawCalls / frames, minimapCalls / frames);
+        return new PhaseTimes(logic / frames, minimap / frames, scene / frames, ui / frames, present / frames, drawCalls / frames, minimapCalls / frames, (int)(vertices / frames));
     }
 
     static double Fps(GameHost host, double seconds)
