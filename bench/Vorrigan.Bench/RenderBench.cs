@@ -22,7 +22,8 @@ public static class RenderBench
     const int Crowd = 396;
     const double Seconds = 4, LevelSeconds = 2.5;
 
-    public static int Run()
+    /// <param name="only">A level to measure alone (1–10), or 0 for all.</param>
+    public static int Run(int only = 0)
     {
         if (!DisplayCheck.HasDisplay())
         {
@@ -52,7 +53,7 @@ public static class RenderBench
             Console.WriteLine($"render.scene.drawcalls: {backend.Scene.DrawCalls} count");
             Console.WriteLine($"render.scene.alloc: {bytes:F0} bytes/frame");
 
-            return EveryLevel(backend, data);
+            return EveryLevel(backend, data, only);
         }
         finally
         {
@@ -65,11 +66,12 @@ public static class RenderBench
     /// meet the same load on a shared machine), then where a frame's time goes, each phase finished on the
     /// GPU before the next starts: logic, the minimap camera, the 3D scene, the interface and presenting.
     /// </summary>
-    static int EveryLevel(DesktopBackend backend, string data)
+    static int EveryLevel(DesktopBackend backend, string data, int only)
     {
         int failures = 0;
         for (int level = 0; level < 10; level++)
         {
+            if (only != 0 && level != only - 1) continue;
             double bareFps;
             using (var bare = new EngineContext(new EngineOptions { DataPath = Path.Combine(data, "bare" + level), EchoLogToStderr = false }))
             {
