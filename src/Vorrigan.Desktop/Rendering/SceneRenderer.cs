@@ -192,13 +192,14 @@ public sealed class SceneRenderer : IDisposable
             if (!frustum.Intersects(centre, radius)) continue;
             // Something under a pixel across costs its every vertex and shows as at most a speck, deep in the fog.
             float d = Vector3.DistanceSquared(centre, eye);
-            float pixels = radius * pixelsPerUnit;
-            if (pixels * pixels < MinPixelRadius * MinPixelRadius * (perspective ? d : 1f)) continue;
+            float pixels = radius * pixelsPerUnit / (perspective ? MathF.Sqrt(d) : 1f);
+            if (pixels < MinPixelRadius) continue;
+            var shown = mesh.lod is null ? gpu : Mesh(mesh.ForPixels(pixels));
 
             var material = r.sharedMaterial ?? Fallback;
             var program = material.shader.IsLit ? lit : unlit;
             var texture = material.mainTexture is { } t ? Texture(t) : null;
-            var key = new BatchKey(gpu, program, texture, material.mainTextureScale, material.IsTransparent, material.doubleSided, material.renderQueue);
+            var key = new BatchKey(shown, program, texture, material.mainTextureScale, material.IsTransparent, material.doubleSided, material.renderQueue);
             if (!batches.TryGetValue(key, out var batch)) batches[key] = batch = new DrawBatch(key);
             if (batch.Count == 0) queued.Add(batch);
             batch.LastUsed = frame;

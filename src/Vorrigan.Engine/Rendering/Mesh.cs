@@ -14,6 +14,22 @@ public sealed class Mesh
     public Color[] colors = [];
     public int[] triangles = [];
 
+    /// <summary>
+    /// A plainer stand-in drawn instead while this mesh's bounding sphere is less than
+    /// <see cref="lodPixels"/> pixels in radius on screen: far trees, lamps and cars cost a handful of
+    /// vertices instead of hundreds. A stand-in may have one of its own.
+    /// </summary>
+    public Mesh? lod;
+    public float lodPixels = 20f;
+
+    /// <summary>The mesh to draw for a bounding sphere <paramref name="pixels"/> in radius on screen.</summary>
+    public Mesh ForPixels(float pixels)
+    {
+        var m = this;
+        while (m.lod is { } plainer && pixels < m.lodPixels) m = plainer;
+        return m;
+    }
+
     /// <summary>Bumped by <see cref="MarkChanged"/> so a renderer re-uploads the mesh.</summary>
     public int Version { get; private set; }
 
