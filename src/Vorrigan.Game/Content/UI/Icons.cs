@@ -13,11 +13,12 @@ public static class Icons
     public static Sprite Restart => Get("restart", p => { p.Ring(0.5f, 0.5f, 0.3f, 0.1f, Color.white); p.Triangle((0.62f, 0.92f), (0.62f, 0.6f), (0.88f, 0.76f), Color.white); });
     public static Sprite Next => Get("next", p => { p.Triangle((0.2f, 0.2f), (0.2f, 0.8f), (0.55f, 0.5f), Color.white); p.Triangle((0.5f, 0.2f), (0.5f, 0.8f), (0.85f, 0.5f), Color.white); });
     public static Sprite Back => Get("back", p => p.Triangle((0.7f, 0.2f), (0.7f, 0.8f), (0.25f, 0.5f), Color.white));
-    public static Sprite Star => Get("star", p => { p.Triangle((0.5f, 0.95f), (0.2f, 0.1f), (0.8f, 0.1f), Color.FromHex(0xFFD24A)); p.Triangle((0.05f, 0.62f), (0.95f, 0.62f), (0.5f, 0.3f), Color.FromHex(0xFFD24A)); });
+    // A dark amber rim, so the star reads on the yellow buttons too.
+    public static Sprite Star => Get("star", p => { StarShape(p, 1f, Color.FromHex(0xA8700E)); StarShape(p, 0.82f, Color.FromHex(0xFFD24A)); });
     public static Sprite Video => Get("video", p => { p.Box(0.1f, 0.25f, 0.68f, 0.75f, Color.white); p.Triangle((0.68f, 0.5f), (0.92f, 0.75f), (0.92f, 0.25f), Color.white); });
     public static Sprite Camera => Get("camera", p => { p.Box(0.12f, 0.25f, 0.88f, 0.72f, Color.white); p.Box(0.35f, 0.72f, 0.6f, 0.82f, Color.white); p.Disc(0.5f, 0.48f, 0.16f, Color.FromHex(0x3A8EE6)); });
     public static Sprite Sound => Get("sound", p => { p.Box(0.15f, 0.38f, 0.35f, 0.62f, Color.white); p.Triangle((0.3f, 0.5f), (0.6f, 0.85f), (0.6f, 0.15f), Color.white); p.Ring(0.6f, 0.5f, 0.25f, 0.05f, Color.white, rightHalfOnly: true); });
-    public static Sprite Mute => Get("mute", p => { p.Box(0.15f, 0.38f, 0.35f, 0.62f, Color.white); p.Triangle((0.3f, 0.5f), (0.6f, 0.85f), (0.6f, 0.15f), Color.white); p.Line((0.65f, 0.3f), (0.9f, 0.7f), 0.06f, Color.FromHex(0xE0454B)); p.Line((0.65f, 0.7f), (0.9f, 0.3f), 0.06f, Color.FromHex(0xE0454B)); });
+    public static Sprite Mute => Get("mute", p => { p.Box(0.15f, 0.38f, 0.35f, 0.62f, Color.white); p.Triangle((0.3f, 0.5f), (0.6f, 0.85f), (0.6f, 0.15f), Color.white); p.Line((0.66f, 0.32f), (0.9f, 0.68f), 0.07f, Color.white); p.Line((0.66f, 0.68f), (0.9f, 0.32f), 0.07f, Color.white); });
     public static Sprite Share => Get("share", p => { p.Disc(0.25f, 0.5f, 0.1f, Color.white); p.Disc(0.75f, 0.78f, 0.1f, Color.white); p.Disc(0.75f, 0.22f, 0.1f, Color.white); p.Line((0.25f, 0.5f), (0.75f, 0.78f), 0.05f, Color.white); p.Line((0.25f, 0.5f), (0.75f, 0.22f), 0.05f, Color.white); });
     public static Sprite Exit => Get("exit", p => { p.Line((0.25f, 0.25f), (0.75f, 0.75f), 0.1f, Color.white); p.Line((0.25f, 0.75f), (0.75f, 0.25f), 0.1f, Color.white); });
     public static Sprite Heart => Get("heart", p => { p.Disc(0.33f, 0.62f, 0.2f, Color.FromHex(0xE0454B)); p.Disc(0.67f, 0.62f, 0.2f, Color.FromHex(0xE0454B)); p.Triangle((0.14f, 0.56f), (0.86f, 0.56f), (0.5f, 0.1f), Color.FromHex(0xE0454B)); });
@@ -32,6 +33,13 @@ public static class Icons
     public static Sprite Swim => Get("swim", p => { p.Disc(0.35f, 0.62f, 0.1f, Color.white); p.Line((0.1f, 0.35f), (0.9f, 0.35f), 0.06f, Color.white); p.Line((0.1f, 0.2f), (0.9f, 0.2f), 0.06f, Color.white); p.Line((0.42f, 0.55f), (0.8f, 0.5f), 0.08f, Color.white); });
     public static Sprite Eat => Get("eat", p => { p.Disc(0.5f, 0.45f, 0.3f, Color.white); p.Triangle((0.5f, 0.45f), (0.9f, 0.7f), (0.9f, 0.2f), Color.FromHex(0x4CB050)); });
     public static Sprite Arrow => Get("arrow", p => { p.Triangle((0.5f, 0.95f), (0.15f, 0.1f), (0.5f, 0.3f), Color.white); p.Triangle((0.5f, 0.95f), (0.5f, 0.3f), (0.85f, 0.1f), Color.FromHex(0xDDE6F0)); });
+    static void StarShape(Painter p, float k, Color c)
+    {
+        (float, float) At(float x, float y) => (0.5f + (x - 0.5f) * k, 0.55f + (y - 0.55f) * k);
+        p.Triangle(At(0.5f, 0.95f), At(0.2f, 0.1f), At(0.8f, 0.1f), c);
+        p.Triangle(At(0.05f, 0.62f), At(0.95f, 0.62f), At(0.5f, 0.3f), c);
+    }
+
     public static Sprite Dot(Color c) => Get("dot" + c.ToRgba32(), p => { p.Disc(0.5f, 0.5f, 0.45f, new Color(0, 0, 0, 0.6f)); p.Disc(0.5f, 0.5f, 0.36f, c); });
     public static Sprite Gear => Get("gear", p =>
     {
