@@ -7,13 +7,17 @@ namespace Vorrigan.Desktop.Rendering;
 /// <summary>
 /// An engine texture on the GPU. Rows go up as they are stored (bottom row first), so a texture
 /// coordinate's v of 0 is the bottom of the picture, as the engine's meshes and sprites expect.
+/// A premultiplied copy holds colour already scaled by its alpha, for the interface's blending.
 /// </summary>
 public sealed unsafe class GpuTexture : IDisposable
 {
-    public GpuTexture(EngineTexture source)
+    readonly bool premultiplied;
+
+    public GpuTexture(EngineTexture source, bool premultiplied = false)
     {
+        this.premultiplied = premultiplied;
         Version = source.Version;
-        fixed (uint* p = source.pixels)
+        fixed (uint* p = Pixels(source))
         {
             var image = new Image { Data = p, Width = source.width, Height = source.height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
             Texture = Raylib.LoadTextureFromImage(image);
@@ -31,9 +35,24 @@ public sealed unsafe class GpuTexture : IDisposable
     /// <summary>Re-sends changed pixels; the caller makes a new texture when the size changed.</summary>
     public void Update(EngineTexture source)
     {
-        Raylib.UpdateTexture(Texture, source.pixels);
+        Raylib.UpdateTexture(Texture, Pixels(source));
         Version = source.Version;
         ApplySampling(source);
+    }
+
+    uint[] Pixels(EngineTexture source) => premultiplied ? Premultiply(source.pixels) : source.pixels;
+
+    /// <summary>RGBA bytes, red lowest, with each colour channel scaled by the alpha.</summary>
+    public static uint[] Premultiply(uint[] pixels)
+    {
+        var result = new uint[pixels.Length];
+        for (int i = 0; i < pixels.Length; i++)
+        {
+            uint p = pixels[i], a = p >> 24;
+            uint r = (p & 0xFF) * a / 255, g = ((p >> 8) & 0xFF) * a / 255, b = ((p >> 16) & 0xFF) * a / 255;
+            result[i] = r | g << 8 | b << 16 | a << 24;
+        }
+        return result;
     }
 
     void ApplySampling(EngineTexture source)

@@ -24,6 +24,7 @@ public sealed class SceneRenderer : IDisposable
     readonly SceneProgram unlit = new(lit: false);
     readonly GpuCache<EngineMesh, GpuMesh> meshes = new(m => new GpuMesh(MeshData.From(m), m.Version));
     readonly GpuCache<EngineTexture, GpuTexture> textures = new(t => new GpuTexture(t));
+    readonly GpuCache<EngineTexture, GpuTexture> sprites = new(t => new GpuTexture(t, premultiplied: true));
     readonly GpuCache<RenderTexture, GpuRenderTarget> targets = new(t => new GpuRenderTarget(t.width, t.height));
     readonly Dictionary<BatchKey, DrawBatch> batches = new();
     readonly List<DrawBatch> queued = new(128);
@@ -47,12 +48,17 @@ public sealed class SceneRenderer : IDisposable
     public int Vertices { get; private set; }
 
     /// <summary>The GPU texture of an engine texture, uploaded or refreshed as needed.</summary>
-    public GpuTexture Texture(EngineTexture t)
+    public GpuTexture Texture(EngineTexture t) => Fresh(textures, t);
+
+    /// <summary>The premultiplied GPU copy of a texture the interface draws.</summary>
+    public GpuTexture Sprite(EngineTexture t) => Fresh(sprites, t);
+
+    static GpuTexture Fresh(GpuCache<EngineTexture, GpuTexture> cache, EngineTexture t)
     {
-        var g = textures.Get(t);
+        var g = cache.Get(t);
         if (g.Version == t.Version) return g;
         if (g.Width == t.width && g.Height == t.height) g.Update(t);
-        else g = textures.Replace(t);
+        else g = cache.Replace(t);
         return g;
     }
 
@@ -96,6 +102,7 @@ public sealed class SceneRenderer : IDisposable
         if (!any) Raylib.ClearBackground(Raylib_cs.Color.Black);
         meshes.EndFrame();
         textures.EndFrame();
+        sprites.EndFrame();
         targets.EndFrame();
         frame++;
     }
@@ -270,6 +277,7 @@ public sealed class SceneRenderer : IDisposable
     {
         meshes.Clear();
         textures.Clear();
+        sprites.Clear();
         targets.Clear();
         shadows.Dispose();
         particles.Dispose();

@@ -83,8 +83,9 @@ public static class ShaderSources
         {
             vec2 d = fragTexCoord - vec2(0.5);
             float edge = smoothstep(0.25, 0.24, dot(d, d));
+            // Premultiplied, as the interface blends.
             vec4 c = texture(texture0, fragTexCoord) * fragColor * colDiffuse;
-            finalColor = vec4(c.rgb, c.a * edge);
+            finalColor = c * edge;
         }
         """;
 }

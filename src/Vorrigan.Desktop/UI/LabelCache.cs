@@ -33,22 +33,26 @@ public sealed class LabelCache : IDisposable
     readonly List<Text> stale = new();
     int frame;
 
-    /// <summary>Draws a laid-out label whose box starts at <paramref name="box"/>, redrawing its texture if it changed.</summary>
+    /// <summary>
+    /// Draws a laid-out label whose box starts at <paramref name="box"/>, redrawing its texture if it
+    /// changed; the caller blends premultiplied alpha, which the label's texture holds.
+    /// </summary>
     public void Draw(Text text, TextLayout layout, Rectangle box, Font font, float spacing, bool fakeBold, Raylib_cs.Color colour, Raylib_cs.Color outline, float alpha)
     {
         if (!labels.TryGetValue(text, out var label)) labels[text] = label = new Label();
         label.LastUsed = frame;
         if (label.LayoutVersion != layout.Version || label.BoxWidth != box.Width || label.BoxHeight != box.Height
             || label.Alignment != text.alignment || !Same(label.Colour, colour) || !Same(label.Outline, outline) || label.Bold != fakeBold)
+        {
             Redraw(label, text, layout, box, font, spacing, fakeBold, colour, outline);
+            Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
+        }
         if (label.Target.Id == 0) return;
         var at = new Vector2(MathF.Round(box.X + label.Offset.X), MathF.Round(box.Y + label.Offset.Y));
         byte a = (byte)Math.Clamp(MathF.Round(alpha * 255f), 0f, 255f);
-        Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
         // Render textures hold their rows bottom up, the label at the top: read them from there, flipped.
         var texture = label.Target.Texture;
         Raylib.DrawTextureRec(texture, new Rectangle(0, texture.Height - label.Height, label.Width, -label.Height), at, new Raylib_cs.Color(a, a, a, a));
-        Raylib.EndBlendMode();
     }
 
     static bool Same(Raylib_cs.Color a, Raylib_cs.Color b) => a.R == b.R && a.G == b.G && a.B == b.B && a.A == b.A;

@@ -7,6 +7,7 @@ using Vorrigan.Engine.UI;
 using Transform = Vorrigan.Engine.Core.Transform;
 using Image = Vorrigan.Engine.UI.Image;
 using Text = Vorrigan.Engine.UI.Text;
+using EngineColor = Vorrigan.Engine.Core.Color;
 
 namespace Vorrigan.Desktop.UI;
 
@@ -42,12 +43,16 @@ public sealed class UiRenderer(SceneRenderer scene, FontLibrary fonts) : IDispos
         }
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableBackfaceCulling();
+        // One blend state for the whole pass: labels come out of their textures premultiplied, so
+        // everything else is drawn premultiplied too rather than switching (and flushing) per label.
+        Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
         foreach (var canvas in order)
         {
             scale = canvas.scaleFactor;
             DrawTree(canvas.transform);
         }
         DrawFocus(engine.UI.Focused);
+        Raylib.EndBlendMode();
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableBackfaceCulling();
         labels.EndFrame();
@@ -85,13 +90,13 @@ public sealed class UiRenderer(SceneRenderer scene, FontLibrary fonts) : IDispos
         if (colour.a <= 0.001f) return;
         ScreenCorners(rt, out var bl, out var tl, out var tr, out var br);
         var quad = new ScreenQuad(bl, tl, tr, br);
-        var tint = SceneRenderer.ToRaylib(colour);
+        var tint = Premultiplied(colour);
 
         uint textureId = Rlgl.GetTextureIdDefault();
         Vector2 uv0 = Vector2.Zero, uv1 = Vector2.One;
         if (image.sprite is { } sprite && sprite.texture.width > 0 && sprite.texture.height > 0)
         {
-            textureId = scene.Texture(sprite.texture).Texture.Id;
+            textureId = scene.Sprite(sprite.texture).Texture.Id;
             var size = new Vector2(sprite.texture.width, sprite.texture.height);
             uv0 = new Vector2(sprite.rect.x, sprite.rect.y) / size;
             uv1 = new Vector2(sprite.rect.xMax, sprite.rect.yMax) / size;
@@ -129,7 +134,7 @@ public sealed class UiRenderer(SceneRenderer scene, FontLibrary fonts) : IDispos
         if (raw.texture is null || raw.color.a <= 0.001f) return;
         var texture = scene.TargetTexture(raw.texture);
         ScreenCorners(rt, out var bl, out var tl, out var tr, out var br);
-        var tint = SceneRenderer.ToRaylib(raw.color);
+        var tint = Premultiplied(raw.color);
         if (raw.circular) Raylib.BeginShaderMode(roundMask);
         DrawQuad(new ScreenQuad(bl, tl, tr, br), Vector2.Zero, Vector2.One, texture.Id, tint);
         if (raw.circular) Raylib.EndShaderMode();
@@ -192,9 +197,9 @@ public sealed class UiRenderer(SceneRenderer scene, FontLibrary fonts) : IDispos
         float left = box.X + knob, width = MathF.Max(1f, box.Width - 2 * knob), mid = box.Y + box.Height / 2;
         float at = left + width * Math.Clamp(slider.normalizedValue, 0f, 1f);
         var bar = new Rectangle(left - track / 2, mid - track / 2, width + track, track);
-        Raylib.DrawRectangleRounded(bar, 1f, 8, SceneRenderer.ToRaylib(slider.trackColor));
-        Raylib.DrawRectangleRounded(bar with { Width = at - bar.X + track / 2 }, 1f, 8, SceneRenderer.ToRaylib(slider.color));
-        Raylib.DrawCircleV(new Vector2(at, mid), knob, SceneRenderer.ToRaylib(slider.handleColor));
+        Raylib.DrawRectangleRounded(bar, 1f, 8, Premultiplied(slider.trackColor));
+        Raylib.DrawRectangleRounded(bar with { Width = at - bar.X + track / 2 }, 1f, 8, Premultiplied(slider.color));
+        Raylib.DrawCircleV(new Vector2(at, mid), knob, Premultiplied(slider.handleColor));
     }
 
     void DrawText(Text text, RectTransform rt)
@@ -212,7 +217,10 @@ public sealed class UiRenderer(SceneRenderer scene, FontLibrary fonts) : IDispos
         labels.Draw(text, layout, box, font, fonts.Spacing(layout.Size), fakeBold, colour, outline, text.color.a);
     }
 
-    static readonly Raylib_cs.Color FocusRing = new(255, 214, 64, 255), FocusEdge = new(20, 22, 30, 230);
+    static readonly Raylib_cs.Color FocusRing = Premultiplied(new EngineColor(1f, 0.84f, 0.25f)), FocusEdge = Premultiplied(new EngineColor(0.08f, 0.086f, 0.118f, 0.9f));
+
+    /// <summary>A colour as the pass blends it: red, green and blue already scaled by alpha.</summary>
+    static Raylib_cs.Color Premultiplied(EngineColor c) => SceneRenderer.ToRaylib(new EngineColor(c.r * c.a, c.g * c.a, c.b * c.a, c.a));
 
     /// <summary>A bright ring with a dark edge round the control the keyboard and gamepad act on, readable on any colour.</summary>
     void DrawFocus(IFocusable? focused)
