@@ -83,4 +83,21 @@ public class ViewMathTests
         var frustum = Frustum.FromViewProjection(ViewProjection(Vector3.Zero, 0));
         Assert.Equal(visible, frustum.Intersects(new Vector3(x, y, z), radius));
     }
+
+    // Pitch down is positive; the field of view is 60° tall, so the horizon leaves the picture at ±30°.
+    [Theory]
+    [InlineData(0f, 0.5f)]
+    [InlineData(15f, 0.5f - 0.5f * 0.26795f / 0.57735f)]  // tan 15° over tan 30°, above the middle
+    [InlineData(30f, 0f)]
+    [InlineData(60f, 0f)]
+    [InlineData(90f, 0f)]
+    [InlineData(-15f, 0.5f + 0.5f * 0.26795f / 0.57735f)]
+    [InlineData(-45f, 1f)]
+    public void The_horizon_rises_up_the_picture_as_the_camera_looks_down(float pitch, float fromTop)
+    {
+        var rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, 0.7f) * Quaternion.CreateFromAxisAngle(Vector3.UnitX, pitch * MathF.PI / 180f);
+        var forward = Vector3.Transform(Vector3.UnitZ, rotation);
+        var vp = ViewMath.View(new Vector3(3, 10, -4), rotation) * ViewMath.Perspective(60, 16f / 9f, 0.3f, 250f);
+        Assert.Equal(fromTop, ViewMath.HorizonFromTop(forward, vp), 3);
+    }
 }

@@ -110,10 +110,9 @@ public sealed class SceneRenderer : IDisposable
     void DrawCamera(Camera cam, RenderRegistry scene, in SceneLighting lighting, int x, int y, int w, int h, int fbWidth, int fbHeight)
     {
         Rlgl.DrawRenderBatchActive();
-        Clear(cam, lighting, x, y, w, h, fbHeight);
-
         var view = ViewMath.View(cam.transform.position, cam.transform.rotation);
         var projection = ViewMath.Projection(cam, w / (float)h);
+        Clear(cam, lighting, view * projection, x, y, w, h, fbHeight);
         var frustum = Frustum.FromViewProjection(view * projection);
         // Pixels per world unit at unit distance (perspective) or anywhere (orthographic), for dropping specks.
         float pixelsPerUnit = projection.M22 * h * 0.5f;
@@ -153,10 +152,16 @@ public sealed class SceneRenderer : IDisposable
         Rlgl.Viewport(0, 0, fbWidth, fbHeight);
     }
 
-    static void Clear(Camera cam, in SceneLighting lighting, int x, int y, int w, int h, int fbHeight)
+    static void Clear(Camera cam, in SceneLighting lighting, in Matrix4x4 viewProjection, int x, int y, int w, int h, int fbHeight)
     {
         if (cam.clearFlags == CameraClearFlags.Nothing) return;
         var bg = cam.backgroundColor;
+        // A sky that pales towards the horizon, into the fog colour when there is fog.
+        var horizon = lighting.FogRange.Y > lighting.FogRange.X
+            ? new EngineColor(lighting.FogColor.X, lighting.FogColor.Y, lighting.FogColor.Z)
+            : EngineColor.Lerp(bg, EngineColor.white, 0.35f);
+        bool sky = cam.clearFlags == CameraClearFlags.Skybox;
+        if (sky) bg = horizon;
         Rlgl.EnableScissorTest();
         Rlgl.Scissor(x, y, w, h);
         if (cam.clearFlags == CameraClearFlags.Depth)
@@ -168,13 +173,14 @@ public sealed class SceneRenderer : IDisposable
         }
         else Raylib.ClearBackground(ToRaylib(bg));
         Rlgl.DisableScissorTest();
-        if (cam.clearFlags != CameraClearFlags.Skybox) return;
-        // A sky that pales towards the horizon, into the fog colour when there is fog.
-        var horizon = lighting.FogRange.Y > lighting.FogRange.X
-            ? new EngineColor(lighting.FogColor.X, lighting.FogColor.Y, lighting.FogColor.Z)
-            : EngineColor.Lerp(bg, EngineColor.white, 0.35f);
-        var zenith = bg * 0.82f;
-        Raylib.DrawRectangleGradientV(x, fbHeight - (y + h), w, h, ToRaylib(zenith), ToRaylib(horizon));
+        if (!sky) return;
+        // Below the horizon only the clear colour, the horizon's, shows past the fog, so the gradient is
+        // painted over the band above it alone (a little past, for a tilted view): a full-window blended
+        // quad costs the software rasteriser about a millisecond.
+        int band = (int)MathF.Ceiling(MathF.Min(1f, ViewMath.HorizonFromTop(cam.transform.forward, viewProjection) + 0.05f) * h);
+        if (band <= 0) return;
+        var zenith = cam.backgroundColor * 0.82f;
+        Raylib.DrawRectangleGradientV(x, fbHeight - (y + h), w, band, ToRaylib(zenith), ToRaylib(horizon));
     }
 
     void Queue(Camera cam, RenderRegistry scene, in Frustum frustum, float pixelsPerUnit)

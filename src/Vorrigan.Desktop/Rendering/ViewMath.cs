@@ -51,4 +51,17 @@ public static class ViewMath
         var c = Vector4.Transform(new Vector4(world, 1), viewProjection);
         return new Vector3(c.X, c.Y, c.Z) / c.W;
     }
+
+    /// <summary>
+    /// How far down the viewport (0 top, 1 bottom) the horizon straight ahead lies, for a camera without
+    /// roll: 0 when it is above the picture (looking down steeply), 1 when below (looking up).
+    /// </summary>
+    public static float HorizonFromTop(Vector3 forward, Matrix4x4 viewProjection)
+    {
+        var level = new Vector3(forward.X, 0, forward.Z);
+        if (level.LengthSquared() < 1e-8f) return forward.Y < 0 ? 0f : 1f;
+        var c = Vector4.Transform(new Vector4(Vector3.Normalize(level), 0), viewProjection);
+        if (c.W <= 1e-6f) return forward.Y < 0 ? 0f : 1f;
+        return Math.Clamp((1f - c.Y / c.W) * 0.5f, 0f, 1f);
+    }
 }
