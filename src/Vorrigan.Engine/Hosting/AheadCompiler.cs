@@ -45,7 +45,7 @@ public static class AheadCompiler
         const BindingFlags all = BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.Instance | BindingFlags.Static | BindingFlags.DeclaredOnly;
         foreach (var type in types)
         {
-            // Open generic code has no single body to compile; its uses compile when first met.
+            // Open generic types have no single body to compile; their uses compile when first met.
             if (type.ContainsGenericParameters) continue;
             foreach (var method in type.GetMethods(all)) Prepare(method);
             foreach (var ctor in type.GetConstructors(all)) Prepare(ctor);
@@ -54,10 +54,15 @@ public static class AheadCompiler
 
     static void Prepare(MethodBase method)
     {
-        if (method.IsAbstract || method.ContainsGenericParameters) return;
+        if (method.IsAbstract) return;
         if ((method.MethodImplementationFlags & (MethodImplAttributes.InternalCall | MethodImplAttributes.Runtime)) != 0) return;
         if ((method.Attributes & MethodAttributes.PinvokeImpl) != 0) return;
-        try { RuntimeHelpers.PrepareMethod(method.MethodHandle); }
+        try
+        {
+            if (!method.IsGenericMethodDefinition) RuntimeHelpers.PrepareMethod(method.MethodHandle);
+            // A generic method's code for reference types is shared: that one body can be compiled ahead.
+            else if (method is MethodInfo info && SharedInstantiation.Of(info) is { } instantiation) RuntimeHelpers.PrepareMethod(method.MethodHandle, instantiation);
+        }
         catch (Exception) { /* a method the runtime will not prepare ahead is compiled when first called */ }
     }
 }

@@ -1,5 +1,7 @@
 using System.Reflection;
 using System.Runtime.CompilerServices;
+using Jitter2.Collision;
+using Vorrigan.Engine.Hosting;
 
 namespace Vorrigan.Engine.Physics;
 
@@ -7,7 +9,9 @@ namespace Vorrigan.Engine.Physics;
 /// Jitter2 marks its contact solver and collision routines for full optimisation, which a ReadyToRun
 /// build never compiles ahead: the first contact of a game would wait on the JIT for them (tens of
 /// milliseconds). They are compiled once per process on a background thread as soon as the physics
-/// starts, and a scene's build waits for that to finish before its first frame.
+/// starts, and a scene's build waits for that to finish before its first frame. Generic routines are
+/// compiled for reference types, whose code is shared, and for the shapes the engine itself passes by
+/// value (its controllers' capsules, its overlap spheres), each of which has code of its own.
 /// </summary>
 static class PhysicsWarmup
 {
@@ -25,43 +29,44 @@ static class PhysicsWarmup
             if (type.ContainsGenericParameters) continue;
             foreach (var method in type.GetMethods(BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.Instance | BindingFlags.Static | BindingFlags.DeclaredOnly))
             {
-                if ((method.MethodImplementationFlags & MethodImplAttributes.AggressiveOptimization) == 0 || method.IsAbstract) continue;
-                try
-                {
-                    if (!method.IsGenericMethodDefinition) RuntimeHelpers.PrepareMethod(method.MethodHandle);
-                    else if (Shared(method) is { } instantiation) RuntimeHelpers.PrepareMethod(method.MethodHandle, instantiation);
-                }
-                catch (Exception e) when (e is ArgumentException or NotSupportedException or BadImageFormatException or TypeLoadException) { }
+                if (method.IsAbstract) continue;
+                // Generic routines for every shape, whatever their flags: the general compiling ahead leaves value shapes out.
+                bool optimised = (method.MethodImplementationFlags & MethodImplAttributes.AggressiveOptimization) != 0;
+                if (method.IsGenericMethodDefinition) foreach (var instantiation in Instantiations(method)) Prepare(method, instantiation);
+                else if (optimised) Prepare(method, null);
             }
         }
     }
 
-    /// <summary>The shared instantiation for reference types, which is the code every such call uses; null when a type argument must be a value type.</summary>
-    static RuntimeTypeHandle[]? Shared(MethodInfo method)
+    static readonly Type[] valueShapes = [typeof(SupportPrimitives.Capsule), typeof(SupportPrimitives.Sphere)];
+
+    // Each type argument either the shared reference type or one of the value shapes, in every combination that fits.
+    static IEnumerable<Type[]> Instantiations(MethodInfo method)
     {
         var parameters = method.GetGenericArguments();
-        var handles = new RuntimeTypeHandle[parameters.Length];
-        for (int i = 0; i < parameters.Length; i++)
-        {
-            if (ReferenceFor(parameters[i]) is not { } type) return null;
-            handles[i] = type.TypeHandle;
-        }
-        return handles;
+        var choices = parameters.Select(p => valueShapes.Where(shape => IsShapeParameter(p, shape))
+            .Prepend(SharedInstantiation.ReferenceFor(p, method.Module.Assembly)).OfType<Type>().ToArray()).ToArray();
+        IEnumerable<Type[]> all = [[]];
+        foreach (var choice in choices) all = all.SelectMany(prefix => choice.Select(t => prefix.Append(t).ToArray()));
+        return all;
     }
 
-    /// <summary>A reference type that meets the parameter's constraints: any one gives the same shared code.</summary>
-    static Type? ReferenceFor(Type parameter)
+    // A parameter that asks for a shape (a support mapping), not any type at all.
+    static bool IsShapeParameter(Type parameter, Type shape) =>
+        parameter.GetGenericParameterConstraints().Any(c => c.IsInterface && c.IsAssignableFrom(shape));
+
+    static void Prepare(MethodInfo method, Type[]? instantiation)
     {
-        var attributes = parameter.GenericParameterAttributes;
-        if ((attributes & GenericParameterAttributes.NotNullableValueTypeConstraint) != 0) return null;
-        bool needsConstructor = (attributes & GenericParameterAttributes.DefaultConstructorConstraint) != 0;
-        var constraints = parameter.GetGenericParameterConstraints();
-        foreach (var t in constraints.Prepend(typeof(object)).Concat(typeof(Jitter2.World).Assembly.GetTypes()))
+        try
         {
-            if (t.IsValueType || t.ContainsGenericParameters || t.IsByRefLike) continue;
-            if (needsConstructor && (t.IsAbstract || t.GetConstructor(Type.EmptyTypes) is null)) continue;
-            if (constraints.All(c => c.IsAssignableFrom(t))) return t;
+            if (instantiation is null) RuntimeHelpers.PrepareMethod(method.MethodHandle);
+            else
+            {
+                // Throws when the arguments break the parameters' constraints.
+                _ = method.MakeGenericMethod(instantiation);
+                RuntimeHelpers.PrepareMethod(method.MethodHandle, instantiation.Select(t => t.TypeHandle).ToArray());
+            }
         }
-        return null;
+        catch (Exception e) when (e is ArgumentException or NotSupportedException or BadImageFormatException or TypeLoadException) { }
     }
 }
