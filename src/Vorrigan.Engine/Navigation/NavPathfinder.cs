@@ -36,6 +36,12 @@ internal sealed class NavPathfinder
         parent = new int[n];
         stamp = new int[n];
         closed = new bool[n];
+        // Fresh arrays this large are memory the system hands over only when first written: written
+        // now, while the scene is built, so that the first long search of play does not stop for it.
+        Array.Fill(cost, 0f);
+        Array.Fill(parent, 0);
+        Array.Fill(stamp, 0);
+        Array.Fill(closed, false);
     }
 
     float Heuristic(int a, int b)
