@@ -7,8 +7,8 @@ public sealed class GpuRenderTarget(int width, int height) : IDisposable
 {
     public RenderTexture2D Target = Raylib.LoadRenderTexture(Math.Max(1, width), Math.Max(1, height));
 
-    /// <summary>Whether anything has been drawn into it yet.</summary>
-    public bool Drawn;
+    /// <summary>When it was last drawn into, in seconds since the window opened.</summary>
+    public double LastDrawn = double.NegativeInfinity;
 
     public void Dispose()
     {

@@ -72,6 +72,7 @@ public sealed class SceneRenderer : IDisposable
         var scene = engine.Rendering;
         var lighting = SceneLighting.From(scene);
         bool any = false;
+        double now = Raylib.GetTime();
         // Indexed loops: the registry hands out interfaces, whose enumerators would be allocated every frame.
         var cameras = scene.Cameras;
         for (int i = 0; i < cameras.Count; i++)
@@ -80,8 +81,8 @@ public sealed class SceneRenderer : IDisposable
             if (!cam.isActiveAndEnabled || cam.targetTexture is not { } rt) continue;
             var target = targets.Get(rt);
             // A fresh target is drawn at once; after that, at the camera's own rate.
-            if (cam.renderEvery > 1 && target.Drawn && frame % cam.renderEvery != 0) continue;
-            target.Drawn = true;
+            if (now - target.LastDrawn < cam.renderInterval) continue;
+            target.LastDrawn = now;
             Raylib.BeginTextureMode(target.Target);
             DrawCamera(cam, scene, lighting, 0, 0, rt.width, rt.height, rt.width, rt.height);
             Raylib.EndTextureMode();

@@ -24,10 +24,11 @@ public sealed class Camera : Behaviour
     public RenderTexture? targetTexture;
 
     /// <summary>
-    /// A camera drawing into a texture redraws it every this many frames and leaves the last picture
-    /// in between: a small map seen beside the play needs no full rate.
+    /// A camera drawing into a texture redraws it once this many seconds of real time have passed and
+    /// leaves the last picture in between (0: every frame): a small map seen beside the play needs no
+    /// full rate, and a fixed rate costs less the faster the game draws.
     /// </summary>
-    public int renderEvery = 1;
+    public float renderInterval;
 
     public static Camera? main => EngineContext.Current.Rendering.MainCamera;
 

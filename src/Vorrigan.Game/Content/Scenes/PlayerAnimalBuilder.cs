@@ -51,8 +51,8 @@ public static class PlayerAnimalBuilder
         cam.clearFlags = CameraClearFlags.SolidColor;
         cam.backgroundColor = Palette.Grass;
         cam.targetTexture = target;
-        // The map moves slowly under its icons; a third of the frames is plenty and saves most of its cost.
-        cam.renderEvery = 3;
+        // The map moves slowly under its icons: twenty pictures a second are plenty and save most of its cost.
+        cam.renderInterval = 1f / 20f;
         cam.cullingMask = ~(1 << Layers.Creatures);
         go.AddComponent<MinimapCam>().player = animal.transform;
         return go;
