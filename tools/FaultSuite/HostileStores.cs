@@ -38,6 +38,7 @@ public static class HostileStores
         new("the store is a folder", (store, _) => Directory.CreateDirectory(Path.Combine(store, "inside"))),
         new("a link to /dev/zero", (store, _) => File.CreateSymbolicLink(store, "/dev/zero")),
         new("a link to a file outside", (store, outside) => File.CreateSymbolicLink(store, outside)),
+        new("the store is a named pipe", (store, _) => System.Diagnostics.Process.Start("mkfifo", store).WaitForExit()),
         new("a dangling link", (store, _) => File.CreateSymbolicLink(store, "/nonexistent/prefs.json")),
         new("the log links outside", (store, outside) => File.CreateSymbolicLink(Path.Combine(Path.GetDirectoryName(store)!, GameOptions.LogFileName), outside)),
         new("the lock is a folder", (store, _) => Directory.CreateDirectory(Path.Combine(Path.GetDirectoryName(store)!, ".lock"))),

@@ -92,6 +92,9 @@ public static class SafeFile
     {
         if (LinkTargetOf(path) is { } target) throw new IOException($"it is a symbolic link to '{target}'");
         if (Directory.Exists(path)) throw new IOException("it is a folder");
+        // Nothing to read in an empty file, and a named pipe, whose open would wait for a writer for ever,
+        // always shows as empty: neither is opened.
+        if (new FileInfo(path).Length == 0) return [];
         using var fs = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite, 1, FileOptions.None);
         var bytes = new byte[maxBytes + 1];
         int n = 0, got;

@@ -74,6 +74,17 @@ public sealed class SafeFileTests : IDisposable
     }
 
     [Fact]
+    public async Task ASmallReadOfANamedPipeReturnsAtOnceWithNothing()
+    {
+        if (!OperatingSystem.IsLinux()) return;
+        using (var mkfifo = System.Diagnostics.Process.Start("mkfifo", In("pipe.json"))) mkfifo.WaitForExit();
+        // Opening the pipe would wait for a writer that never comes; the read must not even try.
+        var read = Task.Run(() => SafeFile.ReadSmall(In("pipe.json"), 16));
+        Assert.Same(read, await Task.WhenAny(read, Task.Delay(TimeSpan.FromSeconds(10))));
+        Assert.Empty(await read);
+    }
+
+    [Fact]
     public void TemporariesOfAKilledWriterAreRemovedAndOtherFilesKept()
     {
         File.WriteAllText(In(".prefs.json.4242.0123abcd.tmp"), "half");
