@@ -22,7 +22,24 @@ public static class Catalog
         new("animals", "Animals and townspeople", Palette.DaySky, Palette.Grass, Animals()),
         new("vehicles", "Vehicles, whole and wrecked", Palette.DaySky, Palette.Paving, Vehicles()),
         new("city", "The city", Palette.DaySky, Palette.Grass, City()),
+        new("far", "Stand-ins drawn far off", Palette.DaySky, Palette.Paving, Far()),
     ];
+
+    // The plain meshes that stand in for the city's and the vehicles' while they are small on screen.
+    static List<Item> Far()
+    {
+        (string Name, Mesh Mesh, Material? Material)[] meshes =
+        [
+            ("Street light", PropModels.StreetLight, null), ("Barrier", PropModels.Barrier, null), ("Cone", PropModels.Cone, null),
+            ("Bin", PropModels.Bin, null), ("Hydrant", PropModels.Hydrant, null),
+            ("Tree", PropModels.Tree(0), null), ("Tree 3", PropModels.Tree(2), null), ("Acacia", PropModels.Acacia, null),
+            ("Bush", PropModels.Bush, null), ("Rock", PropModels.Rock(1), null),
+            ("Car", VehicleModels.Parked(VehicleKind.Car, 0, wrecked: false), null), ("Bus", VehicleModels.Parked(VehicleKind.Bus, 3, wrecked: false), null),
+            ("Truck, wrecked", VehicleModels.Parked(VehicleKind.Truck, 6, wrecked: true), null), ("Taxi", VehicleModels.Parked(VehicleKind.Taxi, 0, wrecked: false), null),
+            ("Flats, 3 storeys", BuildingModels.Block(14, 12, 3, 0), Materials.Facade), ("Shops, 5 storeys", BuildingModels.Block(14, 16, 5, 7), Materials.Facade),
+        ];
+        return [.. meshes.Select(m => new Item(m.Name, h => Parts.Piece(h, "Model", Vector3.Zero, m.Mesh.lod!, m.Material)))];
+    }
 
     // Every species the table declares, found by reflection so a new one shows up without editing this list.
     static List<Item> Animals()

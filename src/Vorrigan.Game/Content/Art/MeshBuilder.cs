@@ -88,27 +88,52 @@ public sealed class MeshBuilder
         return this;
     }
 
-    /// <summary>A prism of <paramref name="sides"/> faces standing on <paramref name="baseCenter"/>: posts, trunks, wheels (when turned).</summary>
-    public MeshBuilder Prism(Vector3 baseCenter, float radiusBase, float radiusTop, float height, int sides, Color color, Color? capColor = null)
+    /// <summary>
+    /// A prism of <paramref name="sides"/> faces standing on <paramref name="baseCenter"/>: posts, trunks, wheels
+    /// (when turned). Its caps are fans round one shared centre; <paramref name="bottom"/> false leaves out
+    /// the base where it stands on something.
+    /// </summary>
+    public MeshBuilder Prism(Vector3 baseCenter, float radiusBase, float radiusTop, float height, int sides, Color color, Color? capColor = null, bool bottom = true)
     {
         var h = new Vector3(0, height, 0);
+        bool pointed = radiusTop <= 1e-4f;
         for (int i = 0; i < sides; i++)
         {
-            float a0 = MathF.Tau * i / sides, a1 = MathF.Tau * (i + 1) / sides;
-            var d0 = new Vector3(MathF.Sin(a0), 0, MathF.Cos(a0));
-            var d1 = new Vector3(MathF.Sin(a1), 0, MathF.Cos(a1));
+            float a0 = MathF.Tau * i / sides;
+            Vector3 d0 = Around(i, sides), d1 = Around(i + 1, sides);
             var b0 = baseCenter + d0 * radiusBase; var b1 = baseCenter + d1 * radiusBase;
             var t0 = baseCenter + h + d0 * radiusTop; var t1 = baseCenter + h + d1 * radiusTop;
             var side = Shade(color, 0.85f + 0.15f * MathF.Cos(a0 - 0.8f));
-            if (radiusTop > 1e-4f)
-            {
-                Quad(b1, t1, t0, b0, side);
-                Triangle(baseCenter + h, t0, t1, capColor ?? Shade(color, 1.08f));
-            }
-            else Triangle(b1, t0, b0, side);
-            Triangle(baseCenter, b1, b0, Shade(color, 0.7f));
+            if (pointed) Triangle(b1, t0, b0, side);
+            else Quad(b1, t1, t0, b0, side);
         }
+        if (!pointed) Fan(baseCenter + h, radiusTop, sides, up: true, capColor ?? Shade(color, 1.08f));
+        if (bottom) Fan(baseCenter, radiusBase, sides, up: false, Shade(color, 0.7f));
         return this;
+    }
+
+    static Vector3 Around(int i, int sides)
+    {
+        float a = MathF.Tau * i / sides;
+        return new Vector3(MathF.Sin(a), 0, MathF.Cos(a));
+    }
+
+    // A flat cap of one colour: its triangles share the centre and rim, as they share the normal.
+    void Fan(Vector3 centre, float radius, int sides, bool up, Color color)
+    {
+        int start = positions.Count;
+        for (int i = 0; i <= sides; i++)
+            positions.Add(Vector3.Transform(i == 0 ? centre : centre + Around(i - 1, sides) * radius, frame));
+        for (int i = 0; i < sides; i++)
+        {
+            int a = start + 1 + i, b = start + 1 + (i + 1) % sides;
+            indices.Add(start);
+            if (up) { indices.Add(a); indices.Add(b); }
+            else { indices.Add(b); indices.Add(a); }
+        }
+        var n = Vector3.Cross(positions[indices[^2]] - positions[start], positions[indices[^1]] - positions[start]);
+        n = n.LengthSquared() > 1e-12f ? Vector3.Normalize(n) : Vector3.UnitY;
+        for (int i = 0; i <= sides; i++) { normals.Add(n); colors.Add(color); uvs.Add(SolidUv ?? Vector2.Zero); }
     }
 
     /// <summary>A low-poly ball (an octahedron refined once): heads, tree crowns, bushes.</summary>

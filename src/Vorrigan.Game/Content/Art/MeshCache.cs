@@ -3,6 +3,12 @@ namespace Vorrigan.Game.Content.Art;
 /// <summary>Meshes built once per key and shared by every object that shows them.</summary>
 public static class MeshCache
 {
+    /// <summary>
+    /// Pixels a metre covers one metre from the level camera at 1280×720: turns "plain beyond 45 m" into
+    /// the size on screen at which the renderer switches to the stand-in (farther on a larger window).
+    /// </summary>
+    public const float PixelsPerMetre = 620f;
+
     static readonly Dictionary<string, Mesh> meshes = new(StringComparer.Ordinal);
 
     public static Mesh Get(string key, Action<MeshBuilder> build)
@@ -14,6 +20,30 @@ public static class MeshCache
             build(b);
             m = b.ToMesh(key);
             meshes[key] = m;
+            return m;
+        }
+    }
+
+    /// <summary>
+    /// A mesh with plainer stand-ins (the same colours in fewer shapes), each drawn while the mesh is
+    /// farther than its distance in metres; a stand-in without a build draws nothing from there on.
+    /// </summary>
+    public static Mesh Get(string key, Action<MeshBuilder> build, params ReadOnlySpan<(Action<MeshBuilder>? Build, float Beyond)> standIns)
+    {
+        lock (meshes)
+        {
+            if (meshes.TryGetValue(key, out var m)) return m;
+            m = Get(key, build);
+            var nearer = m;
+            for (int i = 0; i < standIns.Length; i++)
+            {
+                var (plain, beyond) = standIns[i];
+                var far = plain is null ? new Mesh { name = key + ".gone" } : Get($"{key}.far{(i == 0 ? "" : i + 1)}", plain);
+                nearer.lod = far;
+                // The renderer measures every mesh of the chain by the sphere round the first one's bounds.
+                nearer.lodPixels = m.bounds.size.Length() / 2 * PixelsPerMetre / beyond;
+                nearer = far;
+            }
             return m;
         }
     }

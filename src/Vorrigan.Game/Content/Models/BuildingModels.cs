@@ -28,9 +28,15 @@ public static class BuildingModels
     /// A block of <paramref name="storeys"/> floors whose walls tile the facade texture one window per bay
     /// and storey. The face towards <paramref name="street"/> (+1 north, −1 south) has the door, and on
     /// taller blocks a shop with an awning; low blocks get a pitched roof, tall ones a flat roof with a
-    /// parapet and plant on it. Corner pilasters and a cornice frame the walls.
+    /// parapet and plant on it. Corner pilasters and a cornice frame the walls. Far off the block keeps its
+    /// walls, roof, shop and door but none of the trim.
     /// </summary>
-    public static Mesh Block(float width, float depth, int storeys, int tint, int street = 1) => MeshCache.Get($"building.{width}x{depth}x{storeys}.{tint}.{street}", b =>
+    public static Mesh Block(float width, float depth, int storeys, int tint, int street = 1) => MeshCache.Get($"building.{width}x{depth}x{storeys}.{tint}.{street}",
+        b => Block(b, width, depth, storeys, tint, street, plain: false), (b => Block(b, width, depth, storeys, tint, street, plain: true), PlainBeyond));
+
+    const float PlainBeyond = 90;
+
+    static void Block(MeshBuilder b, float width, float depth, int storeys, int tint, int street, bool plain)
     {
         float h = storeys * Storey, x = width / 2, z = depth / 2;
         var c = tints[tint % tints.Length];
@@ -45,10 +51,13 @@ public static class BuildingModels
 
         b.SolidUv = Wall;
         var trim = MeshBuilder.Shade(c, 0.78f);
-        foreach (var (px, pz) in new[] { (-x, -z), (x, -z), (x, z), (-x, z) })
-            b.Box(new Vector3(px, h / 2, pz), new Vector3(0.5f, h, 0.5f), trim, bottom: false);
-        // A plinth along the foot of the walls.
-        b.Box(new Vector3(0, 0.3f, 0), new Vector3(width + 0.2f, 0.6f, depth + 0.2f), MeshBuilder.Shade(c, 0.65f), bottom: false);
+        if (!plain)
+        {
+            foreach (var (px, pz) in new[] { (-x, -z), (x, -z), (x, z), (-x, z) })
+                b.Box(new Vector3(px, h / 2, pz), new Vector3(0.5f, h, 0.5f), trim, bottom: false);
+            // A plinth along the foot of the walls.
+            b.Box(new Vector3(0, 0.3f, 0), new Vector3(width + 0.2f, 0.6f, depth + 0.2f), MeshBuilder.Shade(c, 0.65f), bottom: false);
+        }
 
         int seed = (int)(width * 7 + depth * 13 + storeys * 31 + tint * 17);
         float face = street * (z + 0.02f);
@@ -60,12 +69,21 @@ public static class BuildingModels
             b.WithFrame(Matrix4x4.CreateRotationX(street * -0.35f) * Matrix4x4.CreateTranslation(0, 3.0f, street * (z + 0.6f)));
             b.Box(Vector3.Zero, new Vector3(width * 0.72f, 0.12f, 1.3f), awning);
             b.ResetFrame();
-            for (int i = 0; i < 5; i++)
-                b.Box(new Vector3(-width * 0.36f + (i + 0.5f) * width * 0.72f / 5, 2.78f, street * (z + 1.22f)), new Vector3(width * 0.72f / 10, 0.3f, 0.05f), MeshBuilder.Shade(awning, 1.25f), bottom: false);
-            Door(b, new Vector3(width * 0.42f - 1.2f, 0, face), street);
+            if (!plain)
+                for (int i = 0; i < 5; i++)
+                    b.Box(new Vector3(-width * 0.36f + (i + 0.5f) * width * 0.72f / 5, 2.78f, street * (z + 1.22f)), new Vector3(width * 0.72f / 10, 0.3f, 0.05f), MeshBuilder.Shade(awning, 1.25f), bottom: false);
+            Door(b, new Vector3(width * 0.42f - 1.2f, 0, face), street, plain);
             // Cornice, parapet and what stands on a flat roof.
             b.Box(new Vector3(0, h + 0.1f, 0), new Vector3(width + 0.5f, 0.3f, depth + 0.5f), trim);
             var parapet = MeshBuilder.Shade(c, 0.7f);
+            if (plain)
+            {
+                // The parapet as one block whose top is the roof.
+                b.Box(new Vector3(0, h + 0.55f, 0), new Vector3(width, 0.7f, depth), parapet, C(0x8C8A86), bottom: false);
+                b.Box(new Vector3(width * 0.18f, h + 0.9f, -depth * 0.1f), new Vector3(width * 0.25f, 1.8f, depth * 0.22f), C(0x9A9894), bottom: false);
+                b.SolidUv = null;
+                return;
+            }
             b.Box(new Vector3(0, h + 0.55f, -z + 0.15f), new Vector3(width, 0.7f, 0.3f), parapet);
             b.Box(new Vector3(0, h + 0.55f, z - 0.15f), new Vector3(width, 0.7f, 0.3f), parapet);
             b.Box(new Vector3(-x + 0.15f, h + 0.55f, 0), new Vector3(0.3f, 0.7f, depth - 0.6f), parapet);
@@ -76,22 +94,23 @@ public static class BuildingModels
         }
         else
         {
-            Door(b, new Vector3(0, 0, face), street);
+            Door(b, new Vector3(0, 0, face), street, plain);
             // A hipped roof of tiles or slate.
             var roof = roofs[seed % roofs.Length];
             b.Box(new Vector3(0, h + 0.08f, 0), new Vector3(width + 0.4f, 0.16f, depth + 0.4f), trim);
             float ridge = MathF.Min(width, depth) * 0.35f;
-            b.Frustum(new Vector3(0, h + 0.16f, 0), new Vector2(width + 0.8f, depth + 0.8f), new Vector2(MathF.Max(0.4f, width - depth * 0.9f), MathF.Max(0.4f, depth - width * 0.9f)), ridge, roof, MeshBuilder.Shade(roof, 1.05f), bottom: true);
-            b.Box(new Vector3(x * 0.5f, h + ridge * 0.8f, -z * 0.3f), new Vector3(0.7f, ridge * 0.9f, 0.7f), C(0x8A4A3A));
+            b.Frustum(new Vector3(0, h + 0.16f, 0), new Vector2(width + 0.8f, depth + 0.8f), new Vector2(MathF.Max(0.4f, width - depth * 0.9f), MathF.Max(0.4f, depth - width * 0.9f)), ridge, roof, MeshBuilder.Shade(roof, 1.05f), bottom: !plain);
+            if (!plain) b.Box(new Vector3(x * 0.5f, h + ridge * 0.8f, -z * 0.3f), new Vector3(0.7f, ridge * 0.9f, 0.7f), C(0x8A4A3A));
         }
         b.SolidUv = null;
-    });
+    }
 
-    /// <summary>A door in a frame, with a step and a lamp over it.</summary>
-    static void Door(MeshBuilder b, Vector3 at, int street)
+    /// <summary>A door in a frame, with a step and a lamp over it; plain, the frame and door alone.</summary>
+    static void Door(MeshBuilder b, Vector3 at, int street, bool plain)
     {
         b.Box(at + new Vector3(0, 1.25f, 0), new Vector3(1.9f, 2.6f, 0.12f), C(0xEDE6D8), bottom: false);
         b.Box(at + new Vector3(0, 1.15f, street * 0.04f), new Vector3(1.4f, 2.3f, 0.1f), C(0x5A3A24), bottom: false);
+        if (plain) return;
         b.Box(at + new Vector3(0.45f, 1.1f, street * 0.1f), new Vector3(0.1f, 0.1f, 0.06f), C(0xD4AF37), bottom: false);
         b.Box(at + new Vector3(0, 0.1f, street * 0.45f), new Vector3(2.2f, 0.2f, 0.9f), C(0xB8B2A6));
         b.Gem(at + new Vector3(0, 2.85f, street * 0.18f), new Vector3(0.14f), C(0xFFF0B0));

@@ -48,39 +48,62 @@ public static partial class VehicleModels
         return [new(-x, r, front), new(x, r, front), new(-x, r, back), new(x, r, back)];
     }
 
-    public static Mesh Mesh(VehicleKind kind, int paint) => MeshCache.Get($"vehicle.{kind}.{paint}", b => Body(b, kind, Paint(kind, paint), wrecked: false));
+    // Past this a vehicle is a plain shell on dark axle blocks.
+    const float PlainBeyond = 45;
+
+    public static Mesh Mesh(VehicleKind kind, int paint) => MeshCache.Get($"vehicle.{kind}.{paint}",
+        b => Body(b, kind, Paint(kind, paint), wrecked: false), (b => Body(b, kind, Paint(kind, paint), wrecked: false, plain: true), PlainBeyond));
 
     /// <summary>The same vehicle after the animal has been at it.</summary>
-    public static Mesh Wrecked(VehicleKind kind, int paint) => MeshCache.Get($"vehicle.{kind}.{paint}.wrecked", b => Body(b, kind, Paint(kind, paint), wrecked: true));
+    public static Mesh Wrecked(VehicleKind kind, int paint) => MeshCache.Get($"vehicle.{kind}.{paint}.wrecked",
+        b => Body(b, kind, Paint(kind, paint), wrecked: true), (b => Body(b, kind, Paint(kind, paint), wrecked: true, plain: true), PlainBeyond));
 
     /// <summary>
     /// A parked vehicle's body with its wheels in the same mesh, whole or wrecked: wheels that never turn
     /// need not be parts of their own, and a street of parked cars costs a quarter of the draws.
     /// </summary>
-    public static Mesh Parked(VehicleKind kind, int paint, bool wrecked) => MeshCache.Get($"vehicle.{kind}.{paint}.parked{(wrecked ? ".wrecked" : "")}", b =>
+    public static Mesh Parked(VehicleKind kind, int paint, bool wrecked) => MeshCache.Get($"vehicle.{kind}.{paint}.parked{(wrecked ? ".wrecked" : "")}",
+        b => Parked(b, kind, paint, wrecked, plain: false), (b => Parked(b, kind, paint, wrecked, plain: true), PlainBeyond));
+
+    static void Parked(MeshBuilder b, VehicleKind kind, int paint, bool wrecked, bool plain)
     {
-        Body(b, kind, Paint(kind, paint), wrecked);
-        foreach (var hub in WheelPlaces(kind))
+        Body(b, kind, Paint(kind, paint), wrecked, plain);
+        var places = WheelPlaces(kind);
+        float drop = wrecked ? -0.05f : 0;
+        if (plain)
+        {
+            // One dark block through each pair of wheels shows as a wheel on either flank.
+            float r = WheelRadius(kind);
+            for (int i = 0; i < places.Length; i += 2)
+                b.Box(new Vector3(0, places[i].Y + drop, places[i].Z), new Vector3(Size(kind).X, 2 * r, 2 * r), C(0x1C1C1E), bottom: false);
+            return;
+        }
+        foreach (var hub in places)
         {
             // A wreck's wheels splay outward on their burst tyres.
             var splay = wrecked ? Matrix4x4.CreateRotationZ(hub.X < 0 ? 0.3f : -0.3f) : Matrix4x4.Identity;
-            b.WithFrame(splay * Matrix4x4.CreateTranslation(hub + new Vector3(0, wrecked ? -0.05f : 0, 0)));
+            b.WithFrame(splay * Matrix4x4.CreateTranslation(hub + new Vector3(0, drop, 0)));
             WheelShape(b, kind);
         }
         b.ResetFrame();
-    });
+    }
 
-    public static Mesh Wheel(VehicleKind kind) => MeshCache.Get($"vehicle.wheel.{WheelRadius(kind)}", b => WheelShape(b, kind));
+    public static Mesh Wheel(VehicleKind kind) => MeshCache.Get($"vehicle.wheel.{WheelRadius(kind)}", b => WheelShape(b, kind), (b => WheelShape(b, kind, plain: true), PlainBeyond));
 
-    // A tyre round the X axis with hubs on both faces, so either side of the vehicle shows one.
-    static void WheelShape(MeshBuilder b, VehicleKind kind)
+    // A tyre round the X axis with hubs on both faces, so either side of the vehicle shows one; plain, a
+    // six-sided tyre alone.
+    static void WheelShape(MeshBuilder b, VehicleKind kind, bool plain = false)
     {
         float r = WheelRadius(kind), w = 0.28f;
         var outer = b.Frame;
         b.WithFrame(Matrix4x4.CreateRotationZ(MathF.PI / 2) * outer);
-        b.Prism(new Vector3(0, -w / 2, 0), r, r, w, 10, C(0x1C1C1E), C(0x26262A));
-        b.Prism(new Vector3(0, w / 2, 0), r * 0.55f, r * 0.45f, 0.03f, 8, C(0xB8BCC2), C(0xD0D4DA));
-        b.Prism(new Vector3(0, -w / 2 - 0.03f, 0), r * 0.45f, r * 0.55f, 0.03f, 8, C(0xB8BCC2), C(0xD0D4DA));
+        if (plain) b.Prism(new Vector3(0, -w / 2 - 0.03f, 0), r, r, w + 0.06f, 6, C(0x1C1C1E), C(0x26262A));
+        else
+        {
+            b.Prism(new Vector3(0, -w / 2, 0), r, r, w, 10, C(0x1C1C1E), C(0x26262A));
+            b.Prism(new Vector3(0, w / 2, 0), r * 0.55f, r * 0.45f, 0.03f, 8, C(0xB8BCC2), C(0xD0D4DA), bottom: false);
+            b.Prism(new Vector3(0, -w / 2 - 0.03f, 0), r * 0.45f, r * 0.55f, 0.03f, 8, C(0xB8BCC2), C(0xD0D4DA));
+        }
         b.WithFrame(outer);
     }
 
