@@ -158,9 +158,11 @@ public sealed class SceneRenderer : IDisposable
         if (cam.clearFlags == CameraClearFlags.Nothing) return;
         var bg = cam.backgroundColor;
         // A sky that pales towards the horizon, into the fog colour when there is fog.
-        var horizon = lighting.FogRange.Y > lighting.FogRange.X
+        bool fogged = lighting.FogRange.Y > lighting.FogRange.X;
+        var horizon = fogged
             ? new EngineColor(lighting.FogColor.X, lighting.FogColor.Y, lighting.FogColor.Z)
             : EngineColor.Lerp(bg, EngineColor.white, 0.35f);
+        var zenith = bg * 0.82f;
         bool sky = cam.clearFlags == CameraClearFlags.Skybox;
         if (sky) bg = horizon;
         Rlgl.EnableScissorTest();
@@ -175,13 +177,20 @@ public sealed class SceneRenderer : IDisposable
         else Raylib.ClearBackground(ToRaylib(bg));
         Rlgl.DisableScissorTest();
         if (!sky) return;
-        // Below the horizon only the clear colour, the horizon's, shows past the fog, so the gradient is
-        // painted over the band above it alone (a little past, for a tilted view): a full-window blended
-        // quad costs the software rasteriser about a millisecond.
-        int band = (int)MathF.Ceiling(MathF.Min(1f, ViewMath.HorizonFromTop(cam.transform.forward, viewProjection) + 0.05f) * h);
-        if (band <= 0) return;
-        var zenith = cam.backgroundColor * 0.82f;
-        Raylib.DrawRectangleGradientV(x, fbHeight - (y + h), w, band, ToRaylib(zenith), ToRaylib(horizon));
+        int band = h;
+        var top = zenith;
+        if (fogged)
+        {
+            // Below the horizon a fogged world ends in the horizon's colour, which the view is cleared to,
+            // so the gradient is painted over the band above it alone (a little past, for a tilted view):
+            // a full-window blended quad costs the software rasteriser about a millisecond, and a level's
+            // chase camera looks down past the horizon. The sky deepens with height, reaching the zenith's
+            // colour once the horizon is 60 % down the view.
+            float horizonAt = ViewMath.HorizonFromTop(cam.transform.forward, viewProjection);
+            band = (int)MathF.Ceiling(MathF.Min(1f, horizonAt + 0.05f) * h);
+            top = EngineColor.Lerp(horizon, zenith, MathF.Min(1f, horizonAt / 0.6f));
+        }
+        if (band > 0) Raylib.DrawRectangleGradientV(x, fbHeight - (y + h), w, band, ToRaylib(top), ToRaylib(horizon));
     }
 
     void Queue(Camera cam, RenderRegistry scene, in Frustum frustum, float pixelsPerUnit)
