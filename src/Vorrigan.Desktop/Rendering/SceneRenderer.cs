@@ -222,11 +222,12 @@ public sealed class SceneRenderer : IDisposable
             var material = r.sharedMaterial ?? Fallback;
             var program = material.shader.IsLit ? lit : unlit;
             var texture = material.mainTexture is { } t ? Texture(t) : null;
-            var key = new BatchKey(shown, program, texture, material.mainTextureScale, material.IsTransparent, material.doubleSided, material.renderQueue);
+            bool faded = r.alpha < 0.999f;
+            var key = new BatchKey(shown, program, texture, material.mainTextureScale, material.IsTransparent || faded, material.doubleSided, material.renderQueue);
             if (!batches.TryGetValue(key, out var batch)) batches[key] = batch = new DrawBatch(key);
             if (batch.Count == 0) queued.Add(batch);
             batch.LastUsed = frame;
-            batch.Add(world, material.color);
+            batch.Add(world, faded ? material.color with { a = material.color.a * r.alpha } : material.color);
             batch.Farthest = MathF.Max(batch.Farthest, d);
             batch.Nearest = MathF.Min(batch.Nearest, d);
             if (r.castBlobShadow) shadows.Add(world, gpu, r.transform);

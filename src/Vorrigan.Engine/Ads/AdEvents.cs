@@ -91,9 +91,10 @@ public sealed class AdEvents
     static void Fire(Action? handlers, Kind site)
     {
         if (handlers is null) return;
-        foreach (var d in handlers.GetInvocationList())
+        // Enumerated in place: the handler list as an array would be made anew for every event.
+        foreach (var d in Delegate.EnumerateInvocationList(handlers))
         {
-            try { ((Action)d)(); }
+            try { d(); }
             catch (Exception ex) { Report(d, site, ex); }
         }
     }
@@ -101,9 +102,9 @@ public sealed class AdEvents
     static void Fire<T1, T2>(Action<T1, T2>? handlers, Kind site, T1 a, T2 b)
     {
         if (handlers is null) return;
-        foreach (var d in handlers.GetInvocationList())
+        foreach (var d in Delegate.EnumerateInvocationList(handlers))
         {
-            try { ((Action<T1, T2>)d)(a, b); }
+            try { d(a, b); }
             catch (Exception ex) { Report(d, site, ex); }
         }
     }
@@ -111,9 +112,9 @@ public sealed class AdEvents
     static void Fire<T1, T2, T3>(Action<T1, T2, T3>? handlers, Kind site, T1 a, T2 b, T3 c)
     {
         if (handlers is null) return;
-        foreach (var d in handlers.GetInvocationList())
+        foreach (var d in Delegate.EnumerateInvocationList(handlers))
         {
-            try { ((Action<T1, T2, T3>)d)(a, b, c); }
+            try { d(a, b, c); }
             catch (Exception ex) { Report(d, site, ex); }
         }
     }

@@ -23,15 +23,22 @@ public sealed class RecordingAudioDevice : IAudioDevice
         public float Volume;
     }
 
-    readonly Dictionary<int, Voice> voices = new();
-    // Finished voices are kept for the next sound, so playing makes no new objects once a few exist.
-    readonly Stack<Voice> spare = new();
-    readonly List<int> finished = new();
+    // Room for a busy moment's sounds from the start, and finished voices kept for the next sound, so
+    // that playing makes no new objects.
+    const int Room = 32;
+    readonly Dictionary<int, Voice> voices = new(Room);
+    readonly Stack<Voice> spare = new(Room);
+    readonly List<int> finished = new(Room);
     int next;
     double clock;
     float master = 1f;
 
     public List<Played> History { get; } = new(256);
+
+    public RecordingAudioDevice()
+    {
+        for (int i = 0; i < Room; i++) spare.Push(new Voice());
+    }
 
     /// <summary>Whether plays are added to <see cref="History"/>; a long silent run (the benchmark) keeps none.</summary>
     public bool KeepsHistory { get; set; } = true;

@@ -15,7 +15,8 @@ public readonly record struct LogEntry(LogLevel Level, string Message, int Frame
 public sealed class EngineLog : IDisposable
 {
     const int MaxKept = 20000;
-    readonly List<LogEntry> entries = new();
+    // Room for a long session's lines from the start, so that a line logged mid-play never grows the list.
+    readonly List<LogEntry> entries = new(2048);
     readonly HashSet<string> onceKeys = new();
     readonly bool echo;
     StreamWriter? file;

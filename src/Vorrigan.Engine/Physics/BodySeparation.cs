@@ -18,7 +18,8 @@ internal sealed class BodySeparation
     const float Slop = 1e-3f;
 
     readonly ControllerMover mover;
-    readonly List<IDynamicTreeProxy> candidates = new();
+    // Room for what a busy street puts near one mover, so that a crowd's first meetings allocate nothing.
+    readonly List<IDynamicTreeProxy> candidates = new(128);
 
     public BodySeparation(ControllerMover mover) => this.mover = mover;
 

@@ -9,8 +9,9 @@ namespace Vorrigan.Engine.Physics;
 internal sealed class PhysicsQueries
 {
     readonly PhysicsWorld world;
-    readonly List<IDynamicTreeProxy> candidates = new();
-    readonly List<Collider> overlapResults = new();
+    // Room for a busy street's answers, so that a query mid-play does not grow them.
+    readonly List<IDynamicTreeProxy> candidates = new(128);
+    readonly List<Collider> overlapResults = new(128);
     readonly DynamicTree.RayCastFilterPre rayFilter;
     readonly DynamicTree.RayCastFilterPost rayStartsOutside;
     int rayMask;

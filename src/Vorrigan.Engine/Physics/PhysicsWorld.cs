@@ -23,7 +23,7 @@ public sealed class PhysicsWorld
     readonly PhysicsQueries queries;
     readonly BodySeparation separation;
     readonly Collision collisionA = new(), collisionB = new();
-    readonly List<Collider> scratchColliders = new();
+    readonly List<Collider> scratchColliders = new(64);
 
     internal PhysicsWorld(EngineContext engine)
     {
@@ -69,8 +69,7 @@ public sealed class PhysicsWorld
     // A body appearing or leaving changes which Jitter body carries the colliders under it.
     void Regroup(Rigidbody b)
     {
-        scratchColliders.Clear();
-        scratchColliders.AddRange(b.gameObject.GetComponentsInChildren<Collider>(includeInactive: true));
+        b.gameObject.GetComponentsInChildren(scratchColliders, includeInactive: true);
         foreach (var c in scratchColliders)
         {
             if (c.physicsBody is null) continue;

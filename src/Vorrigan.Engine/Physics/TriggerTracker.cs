@@ -10,11 +10,13 @@ namespace Vorrigan.Engine.Physics;
 /// </summary>
 internal sealed class TriggerTracker
 {
-    HashSet<long> current = new(), previous = new();
-    List<(Collider trigger, Collider other)> currentList = new(), previousList = new();
-    readonly List<IDynamicTreeProxy> candidates = new();
+    // Room for a busy scene's overlaps from the start, so that the first ones of play allocate nothing.
+    const int Room = 128;
+    HashSet<long> current = new(Room), previous = new(Room);
+    List<(Collider trigger, Collider other)> currentList = new(Room), previousList = new(Room);
+    readonly List<IDynamicTreeProxy> candidates = new(Room);
 
-    public readonly List<(Collider trigger, Collider other, bool enter)> Pending = new();
+    public readonly List<(Collider trigger, Collider other, bool enter)> Pending = new(Room);
 
     static long Key(Collider a, Collider b)
     {

@@ -29,6 +29,12 @@ public abstract class Renderer : Behaviour
         set { sharedValue = value; ownsMaterial = true; }
     }
 
+    /// <summary>
+    /// How opaque this renderer draws its material, 1 as the material is: below it, see-through without a
+    /// copy of the material, so a fade costs nothing and the shared material stays as it was.
+    /// </summary>
+    public float alpha = 1f;
+
     /// <summary>Draw a soft round shadow on the ground under the object.</summary>
     public bool castBlobShadow;
 

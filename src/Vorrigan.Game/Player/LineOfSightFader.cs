@@ -10,21 +10,13 @@ public sealed class LineOfSightFader
     public const float Faded = 0.3f;
     /// <summary>Alpha change per second, either way.</summary>
     public const float Rate = 4f;
-    const int MaxHitsPerRay = 6;
+    const int MaxHitsPerRay = 6, Room = 128;
 
-    sealed class Fade
-    {
-        public MeshRenderer[] Renderers = [];
-        public Color[] Colours = [];
-        public float Alpha = 1f;
-        public bool Blocking;
-    }
-
-    // Kept once made, so passing the same street lights again allocates nothing.
-    readonly Dictionary<GameObject, Fade> fades = new();
-
-    /// <summary>How far through its fade an object is: 1 opaque, down to <see cref="Faded"/>.</summary>
-    public float AlphaOf(GameObject go) => fades.TryGetValue(go, out var f) ? f.Alpha : 1f;
+    // The fade lives on each renderer (its alpha), so nothing is made for an object the first time it is
+    // in the way: these only hold which renderers are fading and which are in the way this frame.
+    readonly List<MeshRenderer> fading = new(Room);
+    readonly HashSet<MeshRenderer> blocking = new(Room);
+    readonly List<MeshRenderer> found = new(Room);
 
     /// <summary>
     /// Looks from <paramref name="eye"/> to each of <paramref name="points"/> through <paramref name="mask"/>,
@@ -32,18 +24,19 @@ public sealed class LineOfSightFader
     /// </summary>
     public void Step(Vector3 eye, ReadOnlySpan<Vector3> points, int mask, int creatureLayers, float dt)
     {
-        foreach (var f in fades.Values) f.Blocking = false;
+        blocking.Clear();
         for (int i = 0; i < points.Length; i++) Look(eye, points[i], mask, creatureLayers);
 
         float step = Rate * dt;
-        foreach (var (go, f) in fades)
+        for (int i = fading.Count - 1; i >= 0; i--)
         {
-            float alpha = Mathf.MoveTowards(f.Alpha, f.Blocking && go.IsAlive() ? Faded : 1f, step);
-            if (alpha == f.Alpha) continue;
-            f.Alpha = alpha;
-            // Fully back, each renderer has exactly its own colour again.
-            for (int r = 0; r < f.Renderers.Length; r++)
-                if (f.Renderers[r].IsAlive()) f.Renderers[r].material.color = alpha >= 1f ? f.Colours[r] : f.Colours[r] with { a = f.Colours[r].a * alpha };
+            var r = fading[i];
+            bool alive = r.IsAlive();
+            if (alive) r.alpha = Mathf.MoveTowards(r.alpha, blocking.Contains(r) ? Faded : 1f, step);
+            if (alive && r.alpha < 1f) continue;
+            // Fully back (or gone), it is no longer followed.
+            fading[i] = fading[^1];
+            fading.RemoveAt(fading.Count - 1);
         }
     }
 
@@ -66,15 +59,10 @@ public sealed class LineOfSightFader
 
     void Block(GameObject go, int creatureLayers)
     {
-        if (!fades.TryGetValue(go, out var f))
-        {
-            var renderers = go.GetComponentsInChildren<MeshRenderer>();
-            foreach (var r in renderers)
-                if ((creatureLayers & (1 << r.gameObject.layer)) != 0) renderers = [];
-            f = new Fade { Renderers = renderers, Colours = new Color[renderers.Length] };
-            for (int r = 0; r < renderers.Length; r++) f.Colours[r] = renderers[r].material.color;
-            fades[go] = f;
-        }
-        f.Blocking = true;
+        go.GetComponentsInChildren(found);
+        foreach (var r in found)
+            if ((creatureLayers & (1 << r.gameObject.layer)) != 0) return;
+        foreach (var r in found)
+            if (blocking.Add(r) && !fading.Contains(r)) fading.Add(r);
     }
 }

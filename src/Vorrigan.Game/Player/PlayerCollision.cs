@@ -113,6 +113,9 @@ public class PlayerCollision : Behaviour
     protected override void Start()
     {
         enemyDeath = true;
+        // Made now, not at the first blow or zone of play.
+        impacts ??= new PlayerImpacts(this);
+        zones ??= new PlayerZones(this);
         if (transform.childCount > 0) m_animator = transform.GetChild(0).GetComponent<Animator>();
         Game = FindObjectOfType<GameManager>();
         FindCast();

@@ -99,13 +99,13 @@ public class CameraInPlayTests
             lamp.transform.position = Vector3.Lerp(eye, level.Position, 0.5f) with { Y = level.Position.Y };
         }
         level.Host.Seconds(0.5f);
-        Assert.True(lit.material.color.a <= LineOfSightFader.Faded + 0.01f, $"alpha {lit.material.color.a}");
-        Assert.True(lit.material.IsTransparent);
+        Assert.True(lit.alpha <= LineOfSightFader.Faded + 0.01f, $"alpha {lit.alpha}");
+        // The street lights share their material: the fade is the lamp's renderer's alone.
+        Assert.False(lit.sharedMaterial!.IsTransparent);
 
         lamp.transform.position += new Vector3(30f, 0f, 0f);
         level.Host.Seconds(0.5f);
-        Assert.Equal(1f, lit.material.color.a);
-        Assert.False(lit.material.IsTransparent);
+        Assert.Equal(1f, lit.alpha);
         Assert.Equal(0, level.Host.Engine.ExceptionCount);
     }
 

@@ -99,11 +99,12 @@ public class CameraTests
             look.material.color = new Color(0.5f, 0.4f, 0.3f);
         });
         host.Seconds(0.5f);
-        Assert.Equal(LineOfSightFader.Faded, look.material.color.a, 3);
-        Assert.Equal(0.5f, look.material.color.r);
+        Assert.Equal(LineOfSightFader.Faded, look.alpha, 3);
+        Assert.Equal(new Color(0.5f, 0.4f, 0.3f), look.material.color);
 
         wall.transform.position = new Vector3(0f, 0f, 40f);
         host.Seconds(0.5f);
+        Assert.Equal(1f, look.alpha);
         Assert.Equal(new Color(0.5f, 0.4f, 0.3f), look.material.color);
     }
 }
