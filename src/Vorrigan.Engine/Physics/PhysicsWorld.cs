@@ -101,12 +101,49 @@ public sealed class PhysicsWorld
         var b = world.CreateRigidBody();
         a.MotionType = b.MotionType = MotionType.Dynamic;
         var made = new Arbiter[ReservedContacts];
-        for (int i = 0; i < made.Length; i++)
-            world.GetOrCreateArbiter(ulong.MaxValue - 2 * (ulong)i - 1, ulong.MaxValue - 2 * (ulong)i, a, b, out made[i]);
+        for (int i = 0; i < made.Length; i++) world.GetOrCreateArbiter(NextSpareKey(), NextSpareKey(), a, b, out made[i]);
         foreach (var arbiter in made) world.Remove(arbiter);
         world.Remove(a);
         world.Remove(b);
         contacts.Reserve(ReservedContacts);
+    }
+
+    // Jitter makes a body's own table of the pairs it is in at the body's first touch and grows it as
+    // more touch it at once. Each new body is given a few pairs with a shapeless body kept for it, and a
+    // fixed body as many as could lie on it, one for each 16 m² of its footprint up to the cap (the
+    // ground keeps every street light knocked over): the next step enters them in the tables and,
+    // finding no contact in them, ends them, so the tables keep the room and the first touches of play
+    // make nothing. The spare is fixed for a moving body and moving for a fixed one, so that it never
+    // joins an island of bodies or wakes one.
+    const int PairsPerBody = 4, PairsCap = 128;
+    const float FootprintPerPair = 16f;
+    RigidBody? fixedSpare, movingSpare;
+    ulong spareKey = ulong.MaxValue;
+
+    ulong NextSpareKey() => spareKey--;
+
+    static float Footprint(PhysicsBody pb)
+    {
+        if (pb.shapes.Count == 0) return 0f;
+        var box = pb.shapes[0].WorldBoundingBox;
+        for (int i = 1; i < pb.shapes.Count; i++) JBoundingBox.CreateMerged(box, pb.shapes[i].WorldBoundingBox, out box);
+        return (box.Max.X - box.Min.X) * (box.Max.Z - box.Min.Z);
+    }
+
+    void MakeRoomForTouches(PhysicsBody pb)
+    {
+        var jb = pb.body;
+        bool fixedBody = jb.MotionType == MotionType.Static;
+        var spare = fixedBody ? movingSpare : fixedSpare;
+        if (spare is null)
+        {
+            spare = world.CreateRigidBody();
+            spare.MotionType = fixedBody ? MotionType.Dynamic : MotionType.Static;
+            spare.AffectedByGravity = false;
+            if (fixedBody) movingSpare = spare; else fixedSpare = spare;
+        }
+        int pairs = fixedBody ? (int)Math.Clamp(Footprint(pb) / FootprintPerPair, PairsPerBody, PairsCap) : PairsPerBody;
+        for (int k = 0; k < pairs; k++) world.GetOrCreateArbiter(NextSpareKey(), NextSpareKey(), jb, spare, out _);
     }
 
     internal void Clear()
@@ -114,6 +151,8 @@ public sealed class PhysicsWorld
         world.Dispose();
         world = NewWorld();
         contactsReserved = false;
+        fixedSpare = movingSpare = null;
+        spareKey = ulong.MaxValue;
         pending.Clear();
         bodies.Clear();
         triggers.Clear();
@@ -187,6 +226,7 @@ public sealed class PhysicsWorld
         jb.EndCollide += contacts.OnEnd;
         bodies.Add(pb);
         if (pb.isTrigger) triggers.Add(pb);
+        else MakeRoomForTouches(pb);
         if (rb is not null && !c.isTrigger) bodyOf[rb] = pb;
     }
 
@@ -213,6 +253,7 @@ public sealed class PhysicsWorld
         pb.colliders.Add(field);
         field.physicsBody = pb;
         bodies.Add(pb);
+        MakeRoomForTouches(pb);
     }
 
     void AddShape(PhysicsBody pb, Collider c)

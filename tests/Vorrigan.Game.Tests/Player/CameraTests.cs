@@ -82,21 +82,27 @@ public class CameraTests
     [Fact]
     public void WhatComesBetweenTheEndCameraAndTheAnimalFades_EvenABuilding_AndComesBackAfter()
     {
-        GameObject wall = null!;
-        MeshRenderer look = null!;
+        GameObject wall = null!, kiosk = null!, rig = null!;
+        MeshRenderer look = null!, kioskLook = null!;
+        GameObject Wall(string name, Vector3 at, Vector3 size, out MeshRenderer renderer)
+        {
+            var go = new GameObject(name) { layer = 9 };
+            go.transform.position = at;
+            go.AddComponent<Vorrigan.Engine.Physics.BoxCollider>().size = size;
+            go.AddComponent<MeshFilter>();
+            renderer = go.AddComponent<MeshRenderer>();
+            return go;
+        }
         using var host = Host(() =>
         {
             var animal = new GameObject("Animal");
-            var rig = new GameObject("RotateCamera");
+            rig = new GameObject("RotateCamera");
             rig.transform.position = new Vector3(0f, 1f, -14f);
             rig.AddComponent<CameraRotate>().target = animal.transform;
             rig.AddComponent<OrbitSight>();
-            wall = new GameObject("Building") { layer = 9 };
-            wall.transform.position = new Vector3(0f, 0f, -7f);
-            wall.AddComponent<Vorrigan.Engine.Physics.BoxCollider>().size = new Vector3(30f, 10f, 2f);
-            wall.AddComponent<MeshFilter>();
-            look = wall.AddComponent<MeshRenderer>();
+            wall = Wall("Building", new Vector3(0f, 0f, -7f), new Vector3(30f, 10f, 2f), out look);
             look.material.color = new Color(0.5f, 0.4f, 0.3f);
+            kiosk = Wall("Kiosk", new Vector3(0f, 0f, 60f), new Vector3(6f, 10f, 6f), out kioskLook);
         });
         host.Seconds(0.5f);
         Assert.Equal(LineOfSightFader.Faded, look.alpha, 3);
@@ -106,5 +112,15 @@ public class CameraTests
         host.Seconds(0.5f);
         Assert.Equal(1f, look.alpha);
         Assert.Equal(new Color(0.5f, 0.4f, 0.3f), look.material.color);
+
+        // Something else coming into the view fades too, and a fade makes nothing: no record of the
+        // object, no copy of its material.
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        // Halfway along the camera's line to the animal, wherever its orbit has taken it.
+        kiosk.transform.position = (rig.transform.position * 0.5f) with { Y = 0f };
+        host.Seconds(0.1f);
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        Assert.True(kioskLook.alpha < 1f, $"alpha {kioskLook.alpha}");
+        Assert.Equal(0, allocated);
     }
 }
