@@ -115,7 +115,7 @@ public sealed class PhysicsWorld
     // finding no contact in them, ends them, so the tables keep the room and the first touches of play
     // make nothing. The spare is fixed for a moving body and moving for a fixed one, so that it never
     // joins an island of bodies or wakes one.
-    const int PairsPerBody = 4, PairsCap = 128;
+    const int PairsPerBody = 2, PairsCap = 128;
     const float FootprintPerPair = 16f;
     RigidBody? fixedSpare, movingSpare;
     ulong spareKey = ulong.MaxValue;
