@@ -185,10 +185,10 @@ public sealed class SceneRenderer : IDisposable
             // so the gradient is painted over the band above it alone (a little past, for a tilted view):
             // a full-window blended quad costs the software rasteriser about a millisecond, and a level's
             // chase camera looks down past the horizon. The sky deepens with height, reaching the zenith's
-            // colour once the horizon is 60 % down the view.
+            // colour once the horizon is 30 % down the view.
             float horizonAt = ViewMath.HorizonFromTop(cam.transform.forward, viewProjection);
             band = (int)MathF.Ceiling(MathF.Min(1f, horizonAt + 0.05f) * h);
-            top = EngineColor.Lerp(horizon, zenith, MathF.Min(1f, horizonAt / 0.6f));
+            top = EngineColor.Lerp(horizon, zenith, MathF.Min(1f, horizonAt / 0.3f));
         }
         if (band > 0) Raylib.DrawRectangleGradientV(x, fbHeight - (y + h), w, band, ToRaylib(top), ToRaylib(horizon));
     }
