@@ -24,6 +24,10 @@ public static class MeshCache
         }
     }
 
+    /// <summary>A mesh from a build that also draws its own stand-in (plain true), taking over beyond <paramref name="plainBeyond"/> metres.</summary>
+    public static Mesh Get(string key, Action<MeshBuilder, bool> build, float plainBeyond) =>
+        Get(key, b => build(b, false), (b => build(b, true), plainBeyond));
+
     /// <summary>
     /// A mesh with plainer stand-ins (the same colours in fewer shapes), each drawn while the mesh is
     /// farther than its distance in metres; a stand-in without a build draws nothing from there on.

@@ -32,7 +32,7 @@ public static class BuildingModels
     /// walls, roof, shop and door but none of the trim.
     /// </summary>
     public static Mesh Block(float width, float depth, int storeys, int tint, int street = 1) => MeshCache.Get($"building.{width}x{depth}x{storeys}.{tint}.{street}",
-        b => Block(b, width, depth, storeys, tint, street, plain: false), (b => Block(b, width, depth, storeys, tint, street, plain: true), PlainBeyond));
+        (b, plain) => Block(b, width, depth, storeys, tint, street, plain), PlainBeyond);
 
     const float PlainBeyond = 90;
 

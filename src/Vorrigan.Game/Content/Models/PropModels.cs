@@ -149,14 +149,14 @@ public static class PropModels
         Crown(b, new Vector3(0, 4.3f, 0), new Vector3(3.6f, 0.7f, 3.2f), C(0x6E9A3A), round);
     }
 
-    public static Mesh Rock(int variant) => MeshCache.Get("prop.rock" + variant, b => Rock(b, variant, round: true), (b => Rock(b, variant, round: false), FurnitureFar));
+    public static Mesh Rock(int variant) => MeshCache.Get("prop.rock" + variant, (b, plain) => Rock(b, variant, plain), FurnitureFar);
 
     // Two stones, gems far off.
-    static void Rock(MeshBuilder b, int variant, bool round)
+    static void Rock(MeshBuilder b, int variant, bool plain)
     {
         float s = 0.8f + variant * 0.6f;
-        Crown(b, new Vector3(0, s * 0.35f, 0), new Vector3(s, s * 0.7f, s * 0.85f), C(0x8C8A84), round);
-        Crown(b, new Vector3(s * 0.5f, s * 0.2f, s * 0.3f), new Vector3(s * 0.6f, s * 0.45f, s * 0.5f), C(0x9A9890), round);
+        Crown(b, new Vector3(0, s * 0.35f, 0), new Vector3(s, s * 0.7f, s * 0.85f), C(0x8C8A84), round: !plain);
+        Crown(b, new Vector3(s * 0.5f, s * 0.2f, s * 0.3f), new Vector3(s * 0.6f, s * 0.45f, s * 0.5f), C(0x9A9890), round: !plain);
     }
 
     public static Mesh GrassTuft => MeshCache.Get("prop.grass", b => Blades(b, every: 1), (b => Blades(b, every: 4), FurnitureFar), (null, SmallGone));
@@ -189,12 +189,12 @@ public static class PropModels
         b.Box(new Vector3(0, 0.5f, 0), new Vector3(4.2f, 0.12f, 0.06f), C(0xA07A50));
     });
 
-    public static Mesh Bush => MeshCache.Get("prop.bush", b => Shrub(b, round: true), (b => Shrub(b, round: false), FurnitureFar));
+    public static Mesh Bush => MeshCache.Get("prop.bush", Shrub, FurnitureFar);
 
-    static void Shrub(MeshBuilder b, bool round)
+    static void Shrub(MeshBuilder b, bool plain)
     {
-        Crown(b, new Vector3(0, 0.5f, 0), new Vector3(1.0f, 0.7f, 1.0f), C(0x4A8C3A), round);
-        Crown(b, new Vector3(0.5f, 0.4f, 0.3f), new Vector3(0.6f, 0.5f, 0.6f), C(0x58A044), round);
+        Crown(b, new Vector3(0, 0.5f, 0), new Vector3(1.0f, 0.7f, 1.0f), C(0x4A8C3A), round: !plain);
+        Crown(b, new Vector3(0.5f, 0.4f, 0.3f), new Vector3(0.6f, 0.5f, 0.6f), C(0x58A044), round: !plain);
     }
 
     /// <summary>A floating diamond that marks where a target pair grazes or stands.</summary>

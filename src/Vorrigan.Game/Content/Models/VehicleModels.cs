@@ -51,19 +51,19 @@ public static partial class VehicleModels
     // Past this a vehicle is a plain shell on dark axle blocks.
     const float PlainBeyond = 45;
 
-    public static Mesh Mesh(VehicleKind kind, int paint) => MeshCache.Get($"vehicle.{kind}.{paint}",
-        b => Body(b, kind, Paint(kind, paint), wrecked: false), (b => Body(b, kind, Paint(kind, paint), wrecked: false, plain: true), PlainBeyond));
+    public static Mesh Mesh(VehicleKind kind, int paint) =>
+        MeshCache.Get($"vehicle.{kind}.{paint}", (b, plain) => Body(b, kind, Paint(kind, paint), wrecked: false, plain), PlainBeyond);
 
     /// <summary>The same vehicle after the animal has been at it.</summary>
-    public static Mesh Wrecked(VehicleKind kind, int paint) => MeshCache.Get($"vehicle.{kind}.{paint}.wrecked",
-        b => Body(b, kind, Paint(kind, paint), wrecked: true), (b => Body(b, kind, Paint(kind, paint), wrecked: true, plain: true), PlainBeyond));
+    public static Mesh Wrecked(VehicleKind kind, int paint) =>
+        MeshCache.Get($"vehicle.{kind}.{paint}.wrecked", (b, plain) => Body(b, kind, Paint(kind, paint), wrecked: true, plain), PlainBeyond);
 
     /// <summary>
     /// A parked vehicle's body with its wheels in the same mesh, whole or wrecked: wheels that never turn
     /// need not be parts of their own, and a street of parked cars costs a quarter of the draws.
     /// </summary>
-    public static Mesh Parked(VehicleKind kind, int paint, bool wrecked) => MeshCache.Get($"vehicle.{kind}.{paint}.parked{(wrecked ? ".wrecked" : "")}",
-        b => Parked(b, kind, paint, wrecked, plain: false), (b => Parked(b, kind, paint, wrecked, plain: true), PlainBeyond));
+    public static Mesh Parked(VehicleKind kind, int paint, bool wrecked) =>
+        MeshCache.Get($"vehicle.{kind}.{paint}.parked{(wrecked ? ".wrecked" : "")}", (b, plain) => Parked(b, kind, paint, wrecked, plain), PlainBeyond);
 
     static void Parked(MeshBuilder b, VehicleKind kind, int paint, bool wrecked, bool plain)
     {
@@ -88,7 +88,7 @@ public static partial class VehicleModels
         b.ResetFrame();
     }
 
-    public static Mesh Wheel(VehicleKind kind) => MeshCache.Get($"vehicle.wheel.{WheelRadius(kind)}", b => WheelShape(b, kind), (b => WheelShape(b, kind, plain: true), PlainBeyond));
+    public static Mesh Wheel(VehicleKind kind) => MeshCache.Get($"vehicle.wheel.{WheelRadius(kind)}", (b, plain) => WheelShape(b, kind, plain), PlainBeyond);
 
     // A tyre round the X axis with hubs on both faces, so either side of the vehicle shows one; plain, a
     // six-sided tyre alone.
