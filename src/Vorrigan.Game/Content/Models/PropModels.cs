@@ -8,12 +8,14 @@ public static class PropModels
     static Color C(uint rgb) => Color.FromHex(rgb);
 
     // Where the plain stand-ins take over, and where the smallest things stop being drawn at all, deep in the fog.
+    // Lamps, barriers and cones topple when struck, so their lowest pieces keep the faces they stand
+    // on: lying down, those show. A piece standing on another, or what never falls, leaves them out.
     const float FurnitureFar = 45, TreeFar = 55, SmallGone = 110;
 
     public static Mesh StreetLight => MeshCache.Get("prop.streetlight", b =>
     {
         // A stepped foot, a tapering pole, an arm curving out over the road and a lamp with its lens.
-        b.Prism(Vector3.Zero, 0.26f, 0.22f, 0.2f, 6, C(0x4A4F56), bottom: false);
+        b.Prism(Vector3.Zero, 0.26f, 0.22f, 0.2f, 6, C(0x4A4F56));
         b.Prism(new Vector3(0, 0.2f, 0), 0.16f, 0.12f, 0.5f, 6, C(0x50555C), bottom: false);
         b.Prism(new Vector3(0, 0.7f, 0), 0.1f, 0.07f, 5.0f, 6, C(0x3C4148), bottom: false);
         b.Loft([new(new Vector3(0, 5.5f, 0), 0.07f, 0.07f), new(new Vector3(0, 5.85f, 0.15f), 0.06f, 0.06f), new(new Vector3(0, 5.98f, 0.6f), 0.055f, 0.055f), new(new Vector3(0, 5.9f, 1.15f), 0.05f, 0.05f)], 5, C(0x3C4148), solid: true, side: Vector3.UnitX);
@@ -21,15 +23,15 @@ public static class PropModels
     }, (b =>
     {
         // Foot and pole as one tapering post.
-        b.Frustum(Vector3.Zero, new Vector2(0.45f, 0.45f), new Vector2(0.14f, 0.14f), 5.98f, C(0x3C4148), bottom: false);
-        b.Box(new Vector3(0, 5.93f, 0.55f), new Vector3(0.1f, 0.1f, 1.2f), C(0x3C4148), bottom: false);
+        b.Frustum(Vector3.Zero, new Vector2(0.45f, 0.45f), new Vector2(0.14f, 0.14f), 5.98f, C(0x3C4148));
+        b.Box(new Vector3(0, 5.93f, 0.55f), new Vector3(0.1f, 0.1f, 1.2f), C(0x3C4148));
         Lamp(b, plain: true);
     }, FurnitureFar));
 
     // The lamp's hood and its glowing lens: far off, a glowing face under the hood.
     static void Lamp(MeshBuilder b, bool plain = false)
     {
-        b.Frustum(new Vector3(0, 5.68f, 1.25f), new Vector2(0.5f, 0.6f), new Vector2(0.22f, 0.3f), 0.28f, C(0x2E3238), bottom: false);
+        b.Frustum(new Vector3(0, 5.68f, 1.25f), new Vector2(0.5f, 0.6f), new Vector2(0.22f, 0.3f), 0.28f, C(0x2E3238));
         if (!plain) b.Box(new Vector3(0, 5.66f, 1.25f), new Vector3(0.4f, 0.05f, 0.5f), Palette.LampGlow);
         else b.Quad(new Vector3(-0.2f, 5.635f, 1.0f), new Vector3(0.2f, 5.635f, 1.0f), new Vector3(0.2f, 5.635f, 1.5f), new Vector3(-0.2f, 5.635f, 1.5f), Palette.LampGlow);
     }
@@ -47,19 +49,19 @@ public static class PropModels
 
     static void Posts(MeshBuilder b)
     {
-        b.Box(new Vector3(-0.9f, 0.45f, 0), new Vector3(0.12f, 0.9f, 0.3f), C(0x3A3A3A), bottom: false);
-        b.Box(new Vector3(0.9f, 0.45f, 0), new Vector3(0.12f, 0.9f, 0.3f), C(0x3A3A3A), bottom: false);
+        b.Box(new Vector3(-0.9f, 0.45f, 0), new Vector3(0.12f, 0.9f, 0.3f), C(0x3A3A3A));
+        b.Box(new Vector3(0.9f, 0.45f, 0), new Vector3(0.12f, 0.9f, 0.3f), C(0x3A3A3A));
         b.Box(new Vector3(0, 0.12f, 0), new Vector3(2.0f, 0.1f, 0.5f), C(0x555555));
     }
 
     public static Mesh Cone => MeshCache.Get("prop.cone", b =>
     {
-        b.Box(new Vector3(0, 0.03f, 0), new Vector3(0.55f, 0.06f, 0.55f), C(0x2A2A2A), bottom: false);
+        b.Box(new Vector3(0, 0.03f, 0), new Vector3(0.55f, 0.06f, 0.55f), C(0x2A2A2A));
         b.Prism(new Vector3(0, 0.06f, 0), 0.22f, 0.03f, 0.7f, 8, Palette.Safety, bottom: false);
         b.Prism(new Vector3(0, 0.35f, 0), 0.14f, 0.11f, 0.12f, 8, C(0xF5F5F0), bottom: false);
     }, (b =>
     {
-        b.Box(new Vector3(0, 0.03f, 0), new Vector3(0.55f, 0.06f, 0.55f), C(0x2A2A2A), bottom: false);
+        b.Box(new Vector3(0, 0.03f, 0), new Vector3(0.55f, 0.06f, 0.55f), C(0x2A2A2A));
         b.Prism(new Vector3(0, 0.06f, 0), 0.22f, 0, 0.73f, 4, Palette.Safety, bottom: false);
     }, FurnitureFar), (null, SmallGone));
 
