@@ -227,7 +227,7 @@ public sealed class SceneRenderer : IDisposable
             if (!batches.TryGetValue(key, out var batch)) batches[key] = batch = new DrawBatch(key);
             if (batch.Count == 0) queued.Add(batch);
             batch.LastUsed = frame;
-            batch.Add(world, faded ? material.color with { a = material.color.a * r.alpha } : material.color);
+            batch.Add(world, material.color with { a = material.color.a * r.alpha });
             batch.Farthest = MathF.Max(batch.Farthest, d);
             batch.Nearest = MathF.Min(batch.Nearest, d);
             if (r.castBlobShadow) shadows.Add(world, gpu, r.transform);

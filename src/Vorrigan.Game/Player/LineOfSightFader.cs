@@ -62,7 +62,9 @@ public sealed class LineOfSightFader
         go.GetComponentsInChildren(found);
         foreach (var r in found)
             if ((creatureLayers & (1 << r.gameObject.layer)) != 0) return;
+        // Every renderer being followed is below full alpha and every other one is at it, so the alpha
+        // says whether it is followed already.
         foreach (var r in found)
-            if (blocking.Add(r) && !fading.Contains(r)) fading.Add(r);
+            if (blocking.Add(r) && r.alpha >= 1f) fading.Add(r);
     }
 }
