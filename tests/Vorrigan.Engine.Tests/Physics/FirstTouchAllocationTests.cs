@@ -15,10 +15,19 @@ public class FirstTouchAllocationTests
     }
 
     // Held props knocked loose one after another each meet the ground for the first time, as a street
-    // of lights does in play: once the first has landed (the code paths are compiled), the others'
-    // first touches make nothing, neither in the physics library's tables nor in the engine's.
+    // of lights does in play: once the first has landed, the others' first touches make nothing,
+    // neither in the physics library's tables nor in the engine's. The whole street is played once in a
+    // world of its own first, so that every code path it reaches has been compiled and every static it
+    // touches made, whatever other tests of the run have or have not done before it.
     [Fact]
     public void PropsKnockedLooseOneAfterAnotherLandWithoutAllocating()
+    {
+        KnockStreetLoose();
+        Assert.Equal(0, KnockStreetLoose());
+    }
+
+    // Bytes allocated while the second to last props are knocked loose and land.
+    static long KnockStreetLoose()
     {
         using var host = new HeadlessHost();
         var props = new Rigidbody[8];
@@ -51,6 +60,6 @@ public class FirstTouchAllocationTests
         }
         long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
         Assert.Equal(props.Length, landings.count);
-        Assert.Equal(0, allocated);
+        return allocated;
     }
 }
