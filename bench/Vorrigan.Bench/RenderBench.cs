@@ -1,11 +1,11 @@
 using System.Diagnostics;
-using System.Runtime.InteropServices;
 using Raylib_cs;
 using Vorrigan.Engine.Ads;
 using Vorrigan.Engine.Storage;
 using Vorrigan.Game.Level;
 using Vorrigan.Desktop;
 using Vorrigan.Desktop.Diagnostics;
+using Vorrigan.Desktop.Rendering;
 using Vorrigan.Engine.Core;
 using Vorrigan.Engine.Hosting;
 using Vorrigan.Game.Content;
@@ -118,13 +118,11 @@ public static class RenderBench
         return failures;
     }
 
-    [DllImport("libGL.so.1")] static extern void glFinish();
-
     /// <summary>Draws queued so far are sent and the GPU (the software rasteriser) has finished them.</summary>
     static void Finish()
     {
         Rlgl.DrawRenderBatchActive();
-        glFinish();
+        GlLibrary.Finish();
     }
 
     readonly record struct PhaseTimes(double Logic, double Minimap, double Scene, double Ui, double Present, int DrawCalls, int MinimapDrawCalls, int Vertices);

@@ -1,4 +1,5 @@
 using System.Runtime.InteropServices;
+using Vorrigan.Desktop.Rendering;
 
 namespace Vorrigan.Desktop.Devices;
 
@@ -10,19 +11,9 @@ public static unsafe class GpuInfo
     /// <summary>"renderer (vendor), OpenGL version", or why it could not be read.</summary>
     public static string Describe()
     {
-        foreach (var name in LibraryNames())
-        {
-            if (!NativeLibrary.TryLoad(name, out var lib)) continue;
-            if (!NativeLibrary.TryGetExport(lib, "glGetString", out var export)) continue;
-            var glGetString = (delegate* unmanaged<uint, byte*>)export;
-            string Read(uint what) => Marshal.PtrToStringUTF8((nint)glGetString(what)) ?? "unknown";
-            return $"{Read(Renderer)} ({Read(Vendor)}), OpenGL {Read(Version)}";
-        }
-        return "unknown (the OpenGL library could not be read)";
+        var glGetString = (delegate* unmanaged<uint, byte*>)GlLibrary.Export("glGetString");
+        if (glGetString == null) return "unknown (the OpenGL library could not be read)";
+        string Read(uint what) => Marshal.PtrToStringUTF8((nint)glGetString(what)) ?? "unknown";
+        return $"{Read(Renderer)} ({Read(Vendor)}), OpenGL {Read(Version)}";
     }
-
-    static string[] LibraryNames() =>
-        OperatingSystem.IsWindows() ? ["opengl32.dll"]
-        : OperatingSystem.IsMacOS() ? ["/System/Library/Frameworks/OpenGL.framework/OpenGL"]
-        : ["libGL.so.1", "libGL.so"];
 }

@@ -19,6 +19,11 @@ public sealed class SceneRenderer : IDisposable
     const int RlCullFront = 0, RlCullBack = 1;
     /// <summary>Renderers whose bounds cover less than this many pixels from their centre are not drawn.</summary>
     const float MinPixelRadius = 1f;
+    /// <summary>
+    /// A software rasteriser starts on the draws it has been handed only at a flush; handing it the opaque
+    /// ones a few at a time lets its threads fill pixels while the rest are still being sent.
+    /// </summary>
+    const int DrawsPerFlush = 8;
 
     readonly SceneProgram lit = new(lit: true);
     readonly SceneProgram unlit = new(lit: false);
@@ -128,7 +133,13 @@ public sealed class SceneRenderer : IDisposable
         unlit.SetFrame(lighting, eye);
         Rlgl.SetCullFace(RlCullFront);
 
-        foreach (var b in queued) if (!b.Key.Transparent) Draw(b);
+        int sent = 0;
+        foreach (var b in queued)
+        {
+            if (b.Key.Transparent) continue;
+            Draw(b);
+            if (++sent % DrawsPerFlush == 0) GlLibrary.Flush();
+        }
         Rlgl.DisableDepthMask();
         if (shadows.Batch.Count > 0)
         {
