@@ -6,16 +6,15 @@ namespace Vorrigan.Desktop.Tests;
 
 public class DrawBatchTests
 {
-    /// <summary>What the vertex shader sees: raylib sends each matrix column by column from its own layout.</summary>
+    /// <summary>What the vertex shader sees: the instance buffer holds the matrices as they lie in memory, four floats a column.</summary>
     static (Vector4[] Columns, Vector4 Tint) AsShaderSees(Matrix4x4 packed)
     {
-        // raylib's matrix keeps m0 m4 m8 m12 in the first four floats; it sends m0 m1 m2 m3 as column 0.
         var cols = new[]
         {
-            new Vector4(packed.M11, packed.M21, packed.M31, packed.M41),
-            new Vector4(packed.M12, packed.M22, packed.M32, packed.M42),
-            new Vector4(packed.M13, packed.M23, packed.M33, packed.M43),
-            new Vector4(packed.M14, packed.M24, packed.M34, packed.M44),
+            new Vector4(packed.M11, packed.M12, packed.M13, packed.M14),
+            new Vector4(packed.M21, packed.M22, packed.M23, packed.M24),
+            new Vector4(packed.M31, packed.M32, packed.M33, packed.M34),
+            new Vector4(packed.M41, packed.M42, packed.M43, packed.M44),
         };
         var tint = new Vector4(cols[0].W, cols[1].W, cols[2].W, cols[3].W);
         cols[0].W = cols[1].W = cols[2].W = 0;

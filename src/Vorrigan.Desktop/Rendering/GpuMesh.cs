@@ -28,6 +28,8 @@ public sealed unsafe class GpuMesh : IDisposable
     public float LocalRadius { get; }
     public System.Numerics.Vector3 LocalExtents { get; }
     public Raylib_cs.Mesh Mesh => mesh;
+    /// <summary>The instance buffer the mesh's vertex array reads its per-instance matrices from now.</summary>
+    public uint InstanceBuffer;
     public bool IsEmpty => mesh.VertexCount == 0;
 
     // raylib frees these with its own allocator when the mesh is unloaded.

@@ -22,12 +22,9 @@ public sealed unsafe class SceneProgram : IDisposable
         lightDir = Raylib.GetShaderLocation(Shader, "lightDir");
         lightColor = Raylib.GetShaderLocation(Shader, "lightColor");
         ambient = Raylib.GetShaderLocation(Shader, "ambient");
-        Material = Raylib.LoadMaterialDefault();
-        Material.Shader = Shader;
     }
 
     public Shader Shader { get; }
-    public Raylib_cs.Material Material;
     public bool Lit { get; }
     public bool IsValid => Shader.Id != 0 && Shader.Locs[(int)ShaderLocationIndex.MatrixModel] >= 0;
 
@@ -42,18 +39,16 @@ public sealed unsafe class SceneProgram : IDisposable
         Raylib.SetShaderValue(Shader, ambient, l.Ambient, ShaderUniformDataType.Vec3);
     }
 
+    /// <summary>The texture's repeat for the next draws; the program must be the one in use.</summary>
     public void SetUvScale(Vector2 scale)
     {
         if (scale == lastUvScale) return;
         lastUvScale = scale;
-        Raylib.SetShaderValue(Shader, uvScale, scale, ShaderUniformDataType.Vec2);
+        Rlgl.SetUniform(uvScale, &scale, (int)ShaderUniformDataType.Vec2, 1);
     }
-
-    public void SetTexture(Texture2D texture) => Material.Maps[(int)MaterialMapIndex.Albedo].Texture = texture;
 
     public void Dispose()
     {
-        // The material's maps are raylib's; the shader is ours and unloaded on its own.
         Raylib.UnloadShader(Shader);
     }
 }

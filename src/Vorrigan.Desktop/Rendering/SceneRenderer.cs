@@ -33,6 +33,7 @@ public sealed class SceneRenderer : IDisposable
     readonly GpuCache<RenderTexture, GpuRenderTarget> targets = new(t => new GpuRenderTarget(t.width, t.height));
     readonly Dictionary<BatchKey, DrawBatch> batches = new();
     readonly List<DrawBatch> queued = new(128);
+    readonly InstancedDraw instanced = new();
     readonly BlobShadows shadows;
     readonly ParticleDraw particles;
     int frame;
@@ -132,6 +133,7 @@ public sealed class SceneRenderer : IDisposable
         lit.SetFrame(lighting, eye);
         unlit.SetFrame(lighting, eye);
         Rlgl.SetCullFace(RlCullFront);
+        instanced.Begin();
 
         int sent = 0;
         foreach (var b in queued)
@@ -141,23 +143,17 @@ public sealed class SceneRenderer : IDisposable
             if (++sent % DrawsPerFlush == 0) GlLibrary.Flush();
         }
         Rlgl.DisableDepthMask();
-        if (shadows.Batch.Count > 0)
-        {
-            unlit.SetTexture(shadows.Texture);
-            unlit.SetUvScale(Vector2.One);
-            Flush(shadows.Batch, unlit);
-        }
+        Flush(shadows.Batch, unlit, shadows.Texture.Id, Vector2.One);
         foreach (var b in queued) if (b.Key.Transparent) Draw(b);
         // Particles live in the default layer: cameras that leave it out (the minimap's) show none.
         if ((cam.cullingMask & 1) != 0 && particles.Queue(scene.Particles, cam.transform.rotation))
         {
-            unlit.SetTexture(particles.Texture);
-            unlit.SetUvScale(Vector2.One);
             Rlgl.DisableBackfaceCulling();
-            Flush(particles.Batch, unlit);
+            Flush(particles.Batch, unlit, particles.Texture.Id, Vector2.One);
             Rlgl.EnableBackfaceCulling();
         }
         Rlgl.EnableDepthMask();
+        instanced.End();
 
         Rlgl.SetCullFace(RlCullBack);
         Raylib.EndMode3D();
@@ -267,24 +263,19 @@ public sealed class SceneRenderer : IDisposable
     void Draw(DrawBatch b)
     {
         var k = b.Key;
-        k.Program.SetTexture(k.Texture?.Texture ?? DefaultTexture());
-        k.Program.SetUvScale(k.UvScale);
         if (k.DoubleSided) Rlgl.DisableBackfaceCulling();
-        Flush(b, k.Program);
+        Flush(b, k.Program, k.Texture?.Texture.Id ?? Rlgl.GetTextureIdDefault(), k.UvScale);
         if (k.DoubleSided) Rlgl.EnableBackfaceCulling();
     }
 
-    void Flush(DrawBatch b, SceneProgram program)
+    void Flush(DrawBatch b, SceneProgram program, uint texture, Vector2 uvScale)
     {
         if (b.Count == 0 || b.Key.Mesh.IsEmpty) return;
-        Raylib.DrawMeshInstanced(b.Key.Mesh.Mesh, program.Material, b.Instances, b.Count);
+        instanced.Draw(b, program, texture, uvScale);
         DrawCalls++;
         Instances += b.Count;
         Vertices += b.Count * b.Key.Mesh.Mesh.VertexCount;
     }
-
-    static Raylib_cs.Texture2D DefaultTexture() =>
-        new() { Id = Rlgl.GetTextureIdDefault(), Width = 1, Height = 1, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
 
     // Batches whose mesh or texture went away would otherwise keep them alive.
     void DropIdleBatches()
@@ -292,7 +283,11 @@ public sealed class SceneRenderer : IDisposable
         List<BatchKey>? idle = null;
         foreach (var (k, b) in batches) if (frame - b.LastUsed > 240) (idle ??= new()).Add(k);
         if (idle is null) return;
-        foreach (var k in idle) batches.Remove(k);
+        foreach (var k in idle)
+        {
+            batches[k].Dispose();
+            batches.Remove(k);
+        }
     }
 
     public static Raylib_cs.Color ToRaylib(EngineColor c)
@@ -303,6 +298,8 @@ public sealed class SceneRenderer : IDisposable
 
     public void Dispose()
     {
+        foreach (var b in batches.Values) b.Dispose();
+        batches.Clear();
         meshes.Clear();
         textures.Clear();
         sprites.Clear();
