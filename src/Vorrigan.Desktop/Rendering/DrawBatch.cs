@@ -69,7 +69,10 @@ public sealed unsafe class DrawBatch(BatchKey key) : IDisposable
 
     public void Dispose()
     {
-        if (Buffer != 0) Rlgl.UnloadVertexBuffer(Buffer);
+        if (Buffer == 0) return;
+        Rlgl.UnloadVertexBuffer(Buffer);
+        // A buffer made later may be given the same name; the mesh must not take it for this one.
+        if (Key.Mesh?.InstanceBuffer == Buffer) Key.Mesh.InstanceBuffer = 0;
         Buffer = 0;
     }
 }
