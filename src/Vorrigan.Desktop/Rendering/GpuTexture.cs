@@ -46,13 +46,15 @@ public sealed unsafe class GpuTexture : IDisposable
     public static uint[] Premultiply(uint[] pixels)
     {
         var result = new uint[pixels.Length];
-        for (int i = 0; i < pixels.Length; i++)
-        {
-            uint p = pixels[i], a = p >> 24;
-            uint r = (p & 0xFF) * a / 255, g = ((p >> 8) & 0xFF) * a / 255, b = ((p >> 16) & 0xFF) * a / 255;
-            result[i] = r | g << 8 | b << 16 | a << 24;
-        }
+        for (int i = 0; i < pixels.Length; i++) result[i] = Premultiply(pixels[i]);
         return result;
+    }
+
+    public static uint Premultiply(uint p)
+    {
+        uint a = p >> 24;
+        uint r = (p & 0xFF) * a / 255, g = ((p >> 8) & 0xFF) * a / 255, b = ((p >> 16) & 0xFF) * a / 255;
+        return r | g << 8 | b << 16 | a << 24;
     }
 
     void ApplySampling(EngineTexture source)

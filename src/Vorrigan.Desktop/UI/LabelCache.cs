@@ -1,25 +1,28 @@
 using System.Numerics;
 using Raylib_cs;
+using Vorrigan.Desktop.Rendering;
 using Vorrigan.Engine.UI;
 using Text = Vorrigan.Engine.UI.Text;
 
 namespace Vorrigan.Desktop.UI;
 
 /// <summary>
-/// Each label drawn once, outline and all, into a texture of its own, and drawn again only when what it
-/// shows changes (its words, size, box, colours); every frame in between puts it on screen as one quad.
-/// A label fading in or out keeps its texture: only the quad's tint changes.
+/// Each label drawn once, outline and all, into a place of its own in the interface's atlas, and drawn
+/// again only when what it shows changes (its words, size, box, colours); every frame in between puts it
+/// on screen as one quad. A label fading in or out keeps its place: only the quad's tint changes, and
+/// one no longer drawn gives its place back after a while.
 /// </summary>
-public sealed class LabelCache : IDisposable
+public sealed class LabelCache
 {
     // Blending into a cleared texture: colour builds up premultiplied, coverage adds up as it should.
     const int GlOne = 1, GlSrcAlpha = 0x0302, GlOneMinusSrcAlpha = 0x0303, GlFuncAdd = 0x8006;
-    const int SweepEvery = 300, KeepFrames = 600;
+    const float TexelNudge = 1f / 1024;
 
-    sealed class Label
+    sealed class Label(UiAtlas atlas) : IDisposable
     {
-        public RenderTexture2D Target;
-        public int Width, Height, LastUsed;
+        public AtlasRect Place;
+        public int Generation = -1;
+        public int Width, Height;
         public int LayoutVersion = -1;
         public float BoxWidth, BoxHeight;
         public TextAnchor Alignment;
@@ -27,11 +30,23 @@ public sealed class LabelCache : IDisposable
         public bool Bold;
         // Where the texture's corner sits from the first line's unrounded origin.
         public Vector2 Offset;
+
+        public void Dispose()
+        {
+            atlas.Free(Place, Generation);
+            Generation = -1;
+            Width = Height = 0;
+        }
     }
 
-    readonly Dictionary<Text, Label> labels = new(ReferenceEqualityComparer.Instance);
-    readonly List<Text> stale = new();
-    int frame;
+    readonly UiAtlas atlas;
+    readonly GpuCache<Text, Label> labels;
+
+    public LabelCache(UiAtlas atlas)
+    {
+        this.atlas = atlas;
+        labels = new(_ => new Label(atlas));
+    }
 
     /// <summary>
     /// Draws a laid-out label whose box starts at <paramref name="box"/>, redrawing its texture if it
@@ -39,20 +54,22 @@ public sealed class LabelCache : IDisposable
     /// </summary>
     public void Draw(Text text, TextLayout layout, Rectangle box, Font font, float spacing, bool fakeBold, Raylib_cs.Color colour, Raylib_cs.Color outline, float alpha)
     {
-        if (!labels.TryGetValue(text, out var label)) labels[text] = label = new Label();
-        label.LastUsed = frame;
-        if (label.LayoutVersion != layout.Version || label.BoxWidth != box.Width || label.BoxHeight != box.Height
+        var label = labels.Get(text);
+        if (label.Generation != atlas.Generation || label.LayoutVersion != layout.Version || label.BoxWidth != box.Width || label.BoxHeight != box.Height
             || label.Alignment != text.alignment || !Same(label.Colour, colour) || !Same(label.Outline, outline) || label.Bold != fakeBold)
         {
             Redraw(label, text, layout, box, font, spacing, fakeBold, colour, outline);
             Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
         }
-        if (label.Target.Id == 0) return;
+        if (label.Width == 0) return;
         var at = new Vector2(MathF.Round(box.X + label.Offset.X), MathF.Round(box.Y + label.Offset.Y));
         byte a = (byte)Math.Clamp(MathF.Round(alpha * 255f), 0f, 255f);
-        // Render textures hold their rows bottom up, the label at the top: read them from there, flipped.
-        var texture = label.Target.Texture;
-        Raylib.DrawTextureRec(texture, new Rectangle(0, texture.Height - label.Height, label.Width, -label.Height), at, new Raylib_cs.Color(a, a, a, a));
+        float w = label.Width, h = label.Height, size = atlas.Size;
+        var quad = new ScreenQuad(at + new Vector2(0, h), at, at + new Vector2(w, 0), at + new Vector2(w, h));
+        // Read a hair past each texel's centre: the filter's weights round to whole steps, and a hair
+        // short of the centre would blend in a little of the texel before.
+        var corner = new Vector2(label.Place.X, label.Place.Y) + new Vector2(TexelNudge);
+        quad.Draw(corner / size, (corner + new Vector2(w, h)) / size, atlas.TextureId, new Raylib_cs.Color(a, a, a, a));
     }
 
     static bool Same(Raylib_cs.Color a, Raylib_cs.Color b) => a.R == b.R && a.G == b.G && a.B == b.B && a.A == b.A;
@@ -78,13 +95,18 @@ public sealed class LabelCache : IDisposable
             left = MathF.Min(left, x);
             right = MathF.Max(right, x + layout.Widths[i]);
         }
-        if (layout.Lines.Count == 0 || right <= left) { Release(label); return; }
+        if (layout.Lines.Count == 0 || right <= left) { label.Dispose(); return; }
         float x0 = MathF.Floor(left) - pad, y0 = MathF.Floor(top) - pad;
         int w = (int)MathF.Ceiling(right - x0) + pad, h = (int)MathF.Ceiling(top + layout.Lines.Count * layout.LineHeight - y0) + pad;
         label.Offset = new Vector2(x0, y0);
-        Reserve(label, w, h);
+        if (!Reserve(label, w, h)) return;
 
-        Raylib.BeginTextureMode(label.Target);
+        // The atlas holds its rows bottom up and draws top down: the place's top row is its last.
+        var place = label.Place;
+        var corner = new Vector2(place.X, atlas.Size - place.Y - h);
+        Raylib.BeginTextureMode(atlas.Target);
+        Rlgl.EnableScissorTest();
+        Rlgl.Scissor(place.X, place.Y, w, h);
         Raylib.ClearBackground(new Raylib_cs.Color(0, 0, 0, 0));
         Rlgl.SetBlendFactorsSeparate(GlSrcAlpha, GlOneMinusSrcAlpha, GlOne, GlOneMinusSrcAlpha, GlFuncAdd, GlFuncAdd);
         Raylib.BeginBlendMode(BlendMode.CustomSeparate);
@@ -93,7 +115,7 @@ public sealed class LabelCache : IDisposable
         {
             var line = layout.Lines[i];
             if (line.Length == 0) continue;
-            var at = new Vector2(MathF.Round(layout.LineOffset(i, text.alignment, box.Width) - x0), MathF.Round(y - y0));
+            var at = corner + new Vector2(MathF.Round(layout.LineOffset(i, text.alignment, box.Width) - x0), MathF.Round(y - y0));
             if (outlined)
             {
                 // Four diagonal copies ring thin strokes well enough; thick outlines need the straight ones too.
@@ -106,50 +128,27 @@ public sealed class LabelCache : IDisposable
             // Without a bold face, a second pass a pixel over thickens the strokes.
             if (fakeBold) Raylib.DrawTextEx(font, line, at + new Vector2(1, 0), size, spacing, colour);
         }
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableScissorTest();
         Raylib.EndBlendMode();
         Raylib.EndTextureMode();
     }
 
-    // Textures grow in steps so that a counter gaining a digit does not make a new one.
-    static void Reserve(Label label, int w, int h)
+    // Places are taken a little wide so that a counter gaining a digit keeps its own.
+    bool Reserve(Label label, int w, int h)
     {
-        if (label.Target.Id != 0 && label.Target.Texture.Width >= w && label.Target.Texture.Height >= h)
+        bool kept = label.Generation == atlas.Generation && label.Place.Width >= w && label.Place.Height >= h;
+        if (!kept)
         {
-            label.Width = w;
-            label.Height = h;
-            return;
+            label.Dispose();
+            if (!atlas.TryPlace(w + 24, h, out label.Place)) return false;
+            label.Generation = atlas.Generation;
         }
-        Release(label);
-        label.Target = Raylib.LoadRenderTexture((w + 31) / 32 * 32, (h + 15) / 16 * 16);
         label.Width = w;
         label.Height = h;
+        return true;
     }
 
-    static void Release(Label label)
-    {
-        if (label.Target.Id != 0) Raylib.UnloadRenderTexture(label.Target);
-        label.Target = default;
-        label.Width = label.Height = 0;
-    }
-
-    /// <summary>After each frame: now and then, the textures of labels no longer drawn are let go.</summary>
-    public void EndFrame()
-    {
-        frame++;
-        if (frame % SweepEvery != 0) return;
-        stale.Clear();
-        foreach (var (text, label) in labels)
-            if (frame - label.LastUsed > KeepFrames) stale.Add(text);
-        foreach (var text in stale)
-        {
-            Release(labels[text]);
-            labels.Remove(text);
-        }
-    }
-
-    public void Dispose()
-    {
-        foreach (var label in labels.Values) Release(label);
-        labels.Clear();
-    }
+    /// <summary>After each frame: labels no longer drawn give their places back after a while.</summary>
+    public void EndFrame() => labels.EndFrame();
 }

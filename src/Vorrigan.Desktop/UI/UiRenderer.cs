@@ -16,16 +16,27 @@ namespace Vorrigan.Desktop.UI;
 /// rounded rectangles, sprites, the linear and radial fills, and text. Canvas units grow up from the
 /// bottom-left; the screen's pixels grow down from the top-left.
 /// </summary>
-public sealed class UiRenderer(SceneRenderer scene, FontLibrary fonts) : IDisposable
+public sealed class UiRenderer : IDisposable
 {
+    readonly SceneRenderer scene;
+    readonly FontLibrary fonts;
     readonly Shader roundMask = Raylib.LoadShaderFromMemory(null, ShaderSources.RoundMaskFragment);
     readonly List<Canvas> order = new(8);
     readonly Vector2[] canvasCorners = new Vector2[4];
     readonly ConditionalWeakTable<Text, TextLayout> layouts = new();
-    readonly LabelCache labels = new();
-    readonly Func<string, float, float> measureRegular = (s, size) => Raylib.MeasureTextEx(fonts.Regular, s, size, fonts.Spacing(size)).X;
-    readonly Func<string, float, float> measureBold = (s, size) => Raylib.MeasureTextEx(fonts.Bold, s, size, fonts.Spacing(size)).X;
+    readonly UiAtlas atlas = new();
+    readonly LabelCache labels;
+    readonly Func<string, float, float> measureRegular, measureBold;
     float scale, screenHeight;
+
+    public UiRenderer(SceneRenderer scene, FontLibrary fonts)
+    {
+        this.scene = scene;
+        this.fonts = fonts;
+        labels = new LabelCache(atlas);
+        measureRegular = (s, size) => Raylib.MeasureTextEx(fonts.Regular, s, size, fonts.Spacing(size)).X;
+        measureBold = (s, size) => Raylib.MeasureTextEx(fonts.Bold, s, size, fonts.Spacing(size)).X;
+    }
 
     public void Render(EngineContext engine, int height)
     {
@@ -46,16 +57,19 @@ public sealed class UiRenderer(SceneRenderer scene, FontLibrary fonts) : IDispos
         // One blend state for the whole pass: labels come out of their textures premultiplied, so
         // everything else is drawn premultiplied too rather than switching (and flushing) per label.
         Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
+        atlas.BeginPass();
         foreach (var canvas in order)
         {
             scale = canvas.scaleFactor;
             DrawTree(canvas.transform);
         }
         DrawFocus(engine.UI.Focused);
+        atlas.EndPass();
         Raylib.EndBlendMode();
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableBackfaceCulling();
         labels.EndFrame();
+        atlas.EndFrame();
     }
 
     void DrawTree(Transform t)
@@ -92,14 +106,19 @@ public sealed class UiRenderer(SceneRenderer scene, FontLibrary fonts) : IDispos
         var quad = new ScreenQuad(bl, tl, tr, br);
         var tint = Premultiplied(colour);
 
-        uint textureId = Rlgl.GetTextureIdDefault();
-        Vector2 uv0 = Vector2.Zero, uv1 = Vector2.One;
+        uint textureId = atlas.TextureId;
+        Vector2 uv0 = atlas.WhiteUv, uv1 = uv0;
         if (image.sprite is { } sprite && sprite.texture.width > 0 && sprite.texture.height > 0)
         {
-            textureId = scene.Sprite(sprite.texture).Texture.Id;
             var size = new Vector2(sprite.texture.width, sprite.texture.height);
             uv0 = new Vector2(sprite.rect.x, sprite.rect.y) / size;
             uv1 = new Vector2(sprite.rect.xMax, sprite.rect.yMax) / size;
+            if (atlas.TrySprite(sprite.texture, out var origin, out var extent))
+            {
+                uv0 = origin + extent * uv0;
+                uv1 = origin + extent * uv1;
+            }
+            else textureId = scene.Sprite(sprite.texture).Texture.Id;
             if (image.preserveAspect) quad = quad.Fit(sprite.rect.width / MathF.Max(1e-3f, sprite.rect.height));
         }
         bool rounded = image.cornerRadius > 0 && image.sprite is null && quad.IsAxisAligned;
@@ -118,14 +137,14 @@ public sealed class UiRenderer(SceneRenderer scene, FontLibrary fonts) : IDispos
                     DrawRounded(quad, image.cornerRadius * scale, tint);
                     Raylib.EndScissorMode();
                 }
-                else DrawQuad(quad.Sub(min, max), uv0 + (uv1 - uv0) * min, uv0 + (uv1 - uv0) * max, textureId, tint);
+                else quad.Sub(min, max).Draw(uv0 + (uv1 - uv0) * min, uv0 + (uv1 - uv0) * max, textureId, tint);
                 return;
             }
             DrawFan(image, quad, uv0, uv1, textureId, tint);
             return;
         }
         if (rounded) DrawRounded(quad, image.cornerRadius * scale, tint);
-        else DrawQuad(quad, uv0, uv1, textureId, tint);
+        else quad.Draw(uv0, uv1, textureId, tint);
     }
 
     /// <summary>A camera's picture; render textures keep their bottom row first, as the quad's texture coordinates do.</summary>
@@ -136,7 +155,7 @@ public sealed class UiRenderer(SceneRenderer scene, FontLibrary fonts) : IDispos
         ScreenCorners(rt, out var bl, out var tl, out var tr, out var br);
         var tint = Premultiplied(raw.color);
         if (raw.circular) Raylib.BeginShaderMode(roundMask);
-        DrawQuad(new ScreenQuad(bl, tl, tr, br), Vector2.Zero, Vector2.One, texture.Id, tint);
+        new ScreenQuad(bl, tl, tr, br).Draw(Vector2.Zero, Vector2.One, texture.Id, tint);
         if (raw.circular) Raylib.EndShaderMode();
     }
 
@@ -147,33 +166,21 @@ public sealed class UiRenderer(SceneRenderer scene, FontLibrary fonts) : IDispos
         Raylib.DrawRectangleRounded(r, Math.Clamp(2f * radius / shortest, 0f, 1f), 8, tint);
     }
 
-    static void DrawQuad(in ScreenQuad q, Vector2 uv0, Vector2 uv1, uint textureId, Raylib_cs.Color tint)
-    {
-        Rlgl.CheckRenderBatchLimit(4);
-        Rlgl.SetTexture(textureId);
-        Rlgl.Begin(DrawMode.Quads);
-        Rlgl.Color4ub(tint.R, tint.G, tint.B, tint.A);
-        Rlgl.TexCoord2f(uv0.X, uv1.Y); Rlgl.Vertex2f(q.TopLeft.X, q.TopLeft.Y);
-        Rlgl.TexCoord2f(uv0.X, uv0.Y); Rlgl.Vertex2f(q.BottomLeft.X, q.BottomLeft.Y);
-        Rlgl.TexCoord2f(uv1.X, uv0.Y); Rlgl.Vertex2f(q.BottomRight.X, q.BottomRight.Y);
-        Rlgl.TexCoord2f(uv1.X, uv1.Y); Rlgl.Vertex2f(q.TopRight.X, q.TopRight.Y);
-        Rlgl.End();
-        Rlgl.SetTexture(0);
-    }
-
     static void DrawFan(Image image, in ScreenQuad q, Vector2 uv0, Vector2 uv1, uint textureId, Raylib_cs.Color tint)
     {
         Span<Vector2> fan = stackalloc Vector2[FillGeometry.MaxFanPoints];
         int n = FillGeometry.Radial(image.fillMethod, image.fillOrigin, image.fillClockwise, image.fillAmount, fan);
         if (n < 3) return;
-        Rlgl.CheckRenderBatchLimit((n - 2) * 3);
+        // Each triangle as a quad with its last corner twice: quads batch with everything else.
+        Rlgl.CheckRenderBatchLimit((n - 2) * 4);
         Rlgl.SetTexture(textureId);
-        Rlgl.Begin(DrawMode.Triangles);
+        Rlgl.Begin(DrawMode.Quads);
         Rlgl.Color4ub(tint.R, tint.G, tint.B, tint.A);
         for (int i = 1; i + 1 < n; i++)
         {
             Vertex(q, fan[0], uv0, uv1);
             Vertex(q, fan[i], uv0, uv1);
+            Vertex(q, fan[i + 1], uv0, uv1);
             Vertex(q, fan[i + 1], uv0, uv1);
         }
         Rlgl.End();
@@ -233,14 +240,13 @@ public sealed class UiRenderer(SceneRenderer scene, FontLibrary fonts) : IDispos
         var outer = new Rectangle(r.X - pad, r.Y - pad, r.Width + 2 * pad, r.Height + 2 * pad);
         float radius = (c.GetComponent<Image>()?.cornerRadius ?? 0f) * scale + pad;
         float roundness = Math.Clamp(2f * radius / MathF.Max(1f, MathF.Min(outer.Width, outer.Height)), 0f, 1f);
-        Rlgl.DrawRenderBatchActive();
         Raylib.DrawRectangleRoundedLinesEx(outer, roundness, 12, ring + 2f, FocusEdge);
         Raylib.DrawRectangleRoundedLinesEx(new Rectangle(outer.X + 1, outer.Y + 1, outer.Width - 2, outer.Height - 2), roundness, 12, ring, FocusRing);
     }
 
     public void Dispose()
     {
-        labels.Dispose();
+        atlas.Dispose();
         Raylib.UnloadShader(roundMask);
     }
 }

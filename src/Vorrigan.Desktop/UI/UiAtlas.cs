@@ -1,0 +1,190 @@
+using System.Numerics;
+using Raylib_cs;
+using Vorrigan.Desktop.Rendering;
+using Vorrigan.Engine.Rendering;
+using EngineTexture = Vorrigan.Engine.Rendering.Texture2D;
+
+namespace Vorrigan.Desktop.UI;
+
+/// <summary>
+/// One texture holding the interface's labels, its small sprites and a white patch for plain shapes, so
+/// that a whole canvas draws as one batch. Sprites keep a border that reads as their own edges would and
+/// mipmaps like their own textures'; labels are drawn texel for texel. Its places come from an
+/// <see cref="AtlasSpace"/>: when that packs again, the texture follows (doubling if it grew).
+/// </summary>
+public sealed class UiAtlas : IDisposable
+{
+    /// <summary>Sprites up to this size go in; bigger ones are drawn from their own textures.</summary>
+    public const int LargestSprite = 256;
+    const int Border = AtlasPacker.Step;
+
+    sealed class SpriteSlot(AtlasSpace space) : IDisposable
+    {
+        public AtlasRect Place;
+        public int Generation = -1, Version, ReadyFrame;
+        public void Dispose() => space.Free(Place, Generation);
+    }
+
+    readonly AtlasSpace space = new(1024, 4096, regrowFrames: 600);
+    readonly GpuCache<EngineTexture, SpriteSlot> sprites;
+    RenderTexture2D target;
+    AtlasRect white;
+    bool mipmapsStale, inPass;
+    int frame;
+    Raylib_cs.Texture2D savedShapes;
+    Rectangle savedShapesRect;
+
+    public UiAtlas()
+    {
+        sprites = new(_ => new SpriteSlot(space));
+        space.Repacked = Repacked;
+        Create(space.Size);
+    }
+
+    public RenderTexture2D Target => target;
+    public uint TextureId => target.Texture.Id;
+    public int Size => space.Size;
+    public int Generation => space.Generation;
+
+    /// <summary>Texture coordinates of the middle of the white patch, for shapes with no sprite.</summary>
+    public Vector2 WhiteUv => new((white.X + white.Width / 2f) / Size, (white.Y + white.Height / 2f) / Size);
+
+    void Create(int size)
+    {
+        target = Raylib.LoadRenderTexture(size, size);
+        var texture = target.Texture;
+        Raylib.GenTextureMipmaps(ref texture);
+        target.Texture = texture;
+        Raylib.SetTextureFilter(target.Texture, TextureFilter.Trilinear);
+        Raylib.SetTextureWrap(target.Texture, TextureWrap.Clamp);
+        PlaceWhite();
+    }
+
+    void Repacked(int size)
+    {
+        // What is already queued reads the atlas as it was.
+        Rlgl.DrawRenderBatchActive();
+        if (size == target.Texture.Width)
+        {
+            PlaceWhite();
+            return;
+        }
+        Raylib.UnloadRenderTexture(target);
+        Create(size);
+    }
+
+    unsafe void PlaceWhite()
+    {
+        space.TryPlace(Border, Border, frame, out white);
+        Span<uint> pixels = stackalloc uint[Border * Border];
+        pixels.Fill(uint.MaxValue);
+        fixed (uint* p = pixels) Raylib.UpdateTextureRec(target.Texture, new Rectangle(white.X, white.Y, white.Width, white.Height), p);
+        mipmapsStale = true;
+        if (inPass) UseForShapes();
+    }
+
+    /// <summary>Shapes drawn by the library (rounded rectangles, circles, outlines) read the white patch from here on.</summary>
+    public void BeginPass()
+    {
+        savedShapes = Raylib.GetShapesTexture();
+        savedShapesRect = Raylib.GetShapesTextureRectangle();
+        inPass = true;
+        UseForShapes();
+    }
+
+    // A speck in the middle of the patch: however small a shape's pieces, it reads the patch's top level only.
+    void UseForShapes() =>
+        Raylib.SetShapesTexture(target.Texture, new Rectangle(white.X + white.Width / 2f - 0.01f, white.Y + white.Height / 2f - 0.01f, 0.02f, 0.02f));
+
+    public void EndPass()
+    {
+        inPass = false;
+        Raylib.SetShapesTexture(savedShapes, savedShapesRect);
+    }
+
+    /// <summary>A free place of at least this size (see <see cref="AtlasSpace.TryPlace"/>).</summary>
+    public bool TryPlace(int width, int height, out AtlasRect place) => space.TryPlace(width, height, frame, out place);
+
+    public void Free(AtlasRect place, int generation) => space.Free(place, generation);
+
+    /// <summary>
+    /// Where a sprite's texture sits in the atlas, as the texture coordinates of its corner and its size;
+    /// false when it is to be drawn from its own texture instead: too big, not filtered as the atlas is,
+    /// or put in only this frame, before its mipmaps are made at the end of it.
+    /// </summary>
+    public bool TrySprite(EngineTexture texture, out Vector2 uvOrigin, out Vector2 uvSize)
+    {
+        uvOrigin = uvSize = default;
+        if (!Fits(texture)) return false;
+        var slot = sprites.Get(texture);
+        if (slot.Generation != Generation || slot.Version != texture.Version)
+        {
+            if (slot.Generation != Generation)
+            {
+                if (!TryPlace(texture.width + 2 * Border, texture.height + 2 * Border, out slot.Place)) return false;
+                slot.Generation = Generation;
+            }
+            slot.Version = texture.Version;
+            slot.ReadyFrame = frame + 1;
+            Upload(texture, slot.Place);
+        }
+        if (frame < slot.ReadyFrame) return false;
+        uvOrigin = new Vector2(slot.Place.X + Border, slot.Place.Y + Border) / Size;
+        uvSize = new Vector2(texture.width, texture.height) / Size;
+        return true;
+    }
+
+    /// <summary>What the sprite's own texture would be: small, filtered and mipmapped (see <see cref="GpuTexture"/>).</summary>
+    static bool Fits(EngineTexture t) =>
+        t.width > 1 && t.height > 1 && t.width <= LargestSprite && t.height <= LargestSprite && t.mipmaps && t.filterMode != FilterMode.Point;
+
+    /// <summary>
+    /// The sprite premultiplied, with a border that reads as its wrap mode would at every mipmap level the
+    /// border covers: a repeating sprite continues from its far side, a clamped one is mirrored, since a
+    /// mirrored block averages to the same edge texel that clamping repeats.
+    /// </summary>
+    unsafe void Upload(EngineTexture texture, AtlasRect place)
+    {
+        int w = texture.width, h = texture.height;
+        bool clamp = texture.wrapMode == TextureWrapMode.Clamp;
+        var source = texture.pixels;
+        var pixels = new uint[place.Width * place.Height];
+        for (int y = 0; y < place.Height; y++)
+        {
+            int sy = Edge(y - Border, h, clamp);
+            for (int x = 0; x < place.Width; x++)
+                pixels[y * place.Width + x] = GpuTexture.Premultiply(source[sy * w + Edge(x - Border, w, clamp)]);
+        }
+        fixed (uint* p = pixels) Raylib.UpdateTextureRec(target.Texture, new Rectangle(place.X, place.Y, place.Width, place.Height), p);
+        mipmapsStale = true;
+    }
+
+    static int Edge(int i, int n, bool clamp)
+    {
+        if (!clamp) return ((i % n) + n) % n;
+        if (i < 0) i = -1 - i;
+        if (i >= n) i = 2 * n - 1 - i;
+        return Math.Clamp(i, 0, n - 1);
+    }
+
+    /// <summary>After each frame: mipmaps for the sprites put in during it; sprites no longer drawn give their places back.</summary>
+    public void EndFrame()
+    {
+        if (mipmapsStale)
+        {
+            var texture = target.Texture;
+            Raylib.GenTextureMipmaps(ref texture);
+            target.Texture = texture;
+            mipmapsStale = false;
+        }
+        sprites.EndFrame();
+        frame++;
+    }
+
+    public void Dispose()
+    {
+        sprites.Clear();
+        if (target.Id != 0) Raylib.UnloadRenderTexture(target);
+        target = default;
+    }
+}
