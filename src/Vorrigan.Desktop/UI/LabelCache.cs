@@ -40,17 +40,19 @@ public sealed class LabelCache
     }
 
     readonly UiAtlas atlas;
+    readonly UiBatch batch;
     readonly GpuCache<Text, Label> labels;
 
-    public LabelCache(UiAtlas atlas)
+    public LabelCache(UiAtlas atlas, UiBatch batch)
     {
         this.atlas = atlas;
+        this.batch = batch;
         labels = new(_ => new Label(atlas));
     }
 
     /// <summary>
-    /// Draws a laid-out label whose box starts at <paramref name="box"/>, redrawing its texture if it
-    /// changed; the caller blends premultiplied alpha, which the label's texture holds.
+    /// Adds a laid-out label whose box starts at <paramref name="box"/> to the batch, redrawing its place
+    /// in the atlas first if it changed; the pass blends premultiplied alpha, which the atlas holds.
     /// </summary>
     public void Draw(Text text, TextLayout layout, Rectangle box, Font font, float spacing, bool fakeBold, Raylib_cs.Color colour, Raylib_cs.Color outline, float alpha)
     {
@@ -69,7 +71,7 @@ public sealed class LabelCache
         // Read a hair past each texel's centre: the filter's weights round to whole steps, and a hair
         // short of the centre would blend in a little of the texel before.
         var corner = new Vector2(label.Place.X, label.Place.Y) + new Vector2(TexelNudge);
-        quad.Draw(corner / size, (corner + new Vector2(w, h)) / size, atlas.TextureId, new Raylib_cs.Color(a, a, a, a));
+        batch.Quad(quad, corner / size, (corner + new Vector2(w, h)) / size, new UiDrawKey(atlas.TextureId), new Raylib_cs.Color(a, a, a, a));
     }
 
     static bool Same(Raylib_cs.Color a, Raylib_cs.Color b) => a.R == b.R && a.G == b.G && a.B == b.B && a.A == b.A;

@@ -12,21 +12,6 @@ public readonly record struct ScreenQuad(Vector2 BottomLeft, Vector2 TopLeft, Ve
     public ScreenQuad Sub(Vector2 min, Vector2 max) =>
         new(At(min), At(new Vector2(min.X, max.Y)), At(max), At(new Vector2(max.X, min.Y)));
 
-    /// <summary>Queues the quad with texture coordinates <paramref name="uv0"/> at its bottom-left and <paramref name="uv1"/> at its top-right.</summary>
-    public void Draw(Vector2 uv0, Vector2 uv1, uint textureId, Color tint)
-    {
-        Rlgl.CheckRenderBatchLimit(4);
-        Rlgl.SetTexture(textureId);
-        Rlgl.Begin(DrawMode.Quads);
-        Rlgl.Color4ub(tint.R, tint.G, tint.B, tint.A);
-        Rlgl.TexCoord2f(uv0.X, uv1.Y); Rlgl.Vertex2f(TopLeft.X, TopLeft.Y);
-        Rlgl.TexCoord2f(uv0.X, uv0.Y); Rlgl.Vertex2f(BottomLeft.X, BottomLeft.Y);
-        Rlgl.TexCoord2f(uv1.X, uv0.Y); Rlgl.Vertex2f(BottomRight.X, BottomRight.Y);
-        Rlgl.TexCoord2f(uv1.X, uv1.Y); Rlgl.Vertex2f(TopRight.X, TopRight.Y);
-        Rlgl.End();
-        Rlgl.SetTexture(0);
-    }
-
     public bool IsAxisAligned =>
         MathF.Abs(BottomLeft.X - TopLeft.X) < 0.01f && MathF.Abs(BottomLeft.Y - BottomRight.Y) < 0.01f;
 

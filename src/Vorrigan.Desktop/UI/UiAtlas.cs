@@ -7,10 +7,10 @@ using EngineTexture = Vorrigan.Engine.Rendering.Texture2D;
 namespace Vorrigan.Desktop.UI;
 
 /// <summary>
-/// One texture holding the interface's labels, its small sprites and a white patch for plain shapes, so
-/// that a whole canvas draws as one batch. Sprites keep a border that reads as their own edges would and
-/// mipmaps like their own textures'; labels are drawn texel for texel. Its places come from an
-/// <see cref="AtlasSpace"/>: when that packs again, the texture follows (doubling if it grew).
+/// One texture holding the interface's labels and its small sprites, so that they draw together. Sprites
+/// keep a border that reads as their own edges would and mipmaps like their own textures'; labels are
+/// drawn texel for texel. Its places come from an <see cref="AtlasSpace"/>: when that packs again, the
+/// texture follows (doubling if it grew).
 /// </summary>
 public sealed class UiAtlas : IDisposable
 {
@@ -21,18 +21,18 @@ public sealed class UiAtlas : IDisposable
     sealed class SpriteSlot(AtlasSpace space) : IDisposable
     {
         public AtlasRect Place;
-        public int Generation = -1, Version, ReadyFrame;
+        public int Generation = -1, Version;
         public void Dispose() => space.Free(Place, Generation);
     }
 
     readonly AtlasSpace space = new(1024, 4096, regrowFrames: 600);
     readonly GpuCache<EngineTexture, SpriteSlot> sprites;
     RenderTexture2D target;
-    AtlasRect white;
-    bool mipmapsStale, inPass;
+    bool mipmapsStale;
     int frame;
-    Raylib_cs.Texture2D savedShapes;
-    Rectangle savedShapesRect;
+
+    /// <summary>Called before the atlas is packed again, for whatever was queued to be drawn from it as it is.</summary>
+    public Action? BeforeRepack;
 
     public UiAtlas()
     {
@@ -46,9 +46,6 @@ public sealed class UiAtlas : IDisposable
     public int Size => space.Size;
     public int Generation => space.Generation;
 
-    /// <summary>Texture coordinates of the middle of the white patch, for shapes with no sprite.</summary>
-    public Vector2 WhiteUv => new((white.X + white.Width / 2f) / Size, (white.Y + white.Height / 2f) / Size);
-
     void Create(int size)
     {
         target = Raylib.LoadRenderTexture(size, size);
@@ -57,49 +54,16 @@ public sealed class UiAtlas : IDisposable
         target.Texture = texture;
         Raylib.SetTextureFilter(target.Texture, TextureFilter.Trilinear);
         Raylib.SetTextureWrap(target.Texture, TextureWrap.Clamp);
-        PlaceWhite();
     }
 
     void Repacked(int size)
     {
         // What is already queued reads the atlas as it was.
+        BeforeRepack?.Invoke();
         Rlgl.DrawRenderBatchActive();
-        if (size == target.Texture.Width)
-        {
-            PlaceWhite();
-            return;
-        }
+        if (size == target.Texture.Width) return;
         Raylib.UnloadRenderTexture(target);
         Create(size);
-    }
-
-    unsafe void PlaceWhite()
-    {
-        space.TryPlace(Border, Border, frame, out white);
-        Span<uint> pixels = stackalloc uint[Border * Border];
-        pixels.Fill(uint.MaxValue);
-        fixed (uint* p = pixels) Raylib.UpdateTextureRec(target.Texture, new Rectangle(white.X, white.Y, white.Width, white.Height), p);
-        mipmapsStale = true;
-        if (inPass) UseForShapes();
-    }
-
-    /// <summary>Shapes drawn by the library (rounded rectangles, circles, outlines) read the white patch from here on.</summary>
-    public void BeginPass()
-    {
-        savedShapes = Raylib.GetShapesTexture();
-        savedShapesRect = Raylib.GetShapesTextureRectangle();
-        inPass = true;
-        UseForShapes();
-    }
-
-    // A speck in the middle of the patch: however small a shape's pieces, it reads the patch's top level only.
-    void UseForShapes() =>
-        Raylib.SetShapesTexture(target.Texture, new Rectangle(white.X + white.Width / 2f - 0.01f, white.Y + white.Height / 2f - 0.01f, 0.02f, 0.02f));
-
-    public void EndPass()
-    {
-        inPass = false;
-        Raylib.SetShapesTexture(savedShapes, savedShapesRect);
     }
 
     /// <summary>A free place of at least this size (see <see cref="AtlasSpace.TryPlace"/>).</summary>
@@ -109,8 +73,8 @@ public sealed class UiAtlas : IDisposable
 
     /// <summary>
     /// Where a sprite's texture sits in the atlas, as the texture coordinates of its corner and its size;
-    /// false when it is to be drawn from its own texture instead: too big, not filtered as the atlas is,
-    /// or put in only this frame, before its mipmaps are made at the end of it.
+    /// false when it is to be drawn from its own texture instead: too big, or not filtered as the atlas is.
+    /// A sprite put in now has its mipmaps made by <see cref="MakeMipmaps"/>, before anything is drawn from it.
     /// </summary>
     public bool TrySprite(EngineTexture texture, out Vector2 uvOrigin, out Vector2 uvSize)
     {
@@ -125,10 +89,8 @@ public sealed class UiAtlas : IDisposable
                 slot.Generation = Generation;
             }
             slot.Version = texture.Version;
-            slot.ReadyFrame = frame + 1;
             Upload(texture, slot.Place);
         }
-        if (frame < slot.ReadyFrame) return false;
         uvOrigin = new Vector2(slot.Place.X + Border, slot.Place.Y + Border) / Size;
         uvSize = new Vector2(texture.width, texture.height) / Size;
         return true;
@@ -167,16 +129,19 @@ public sealed class UiAtlas : IDisposable
         return Math.Clamp(i, 0, n - 1);
     }
 
-    /// <summary>After each frame: mipmaps for the sprites put in during it; sprites no longer drawn give their places back.</summary>
+    /// <summary>Mipmaps for the sprites put in since the last time.</summary>
+    public void MakeMipmaps()
+    {
+        if (!mipmapsStale) return;
+        var texture = target.Texture;
+        Raylib.GenTextureMipmaps(ref texture);
+        target.Texture = texture;
+        mipmapsStale = false;
+    }
+
+    /// <summary>After each frame: sprites no longer drawn give their places back after a while.</summary>
     public void EndFrame()
     {
-        if (mipmapsStale)
-        {
-            var texture = target.Texture;
-            Raylib.GenTextureMipmaps(ref texture);
-            target.Texture = texture;
-            mipmapsStale = false;
-        }
         sprites.EndFrame();
         frame++;
     }

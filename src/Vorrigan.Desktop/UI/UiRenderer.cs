@@ -13,8 +13,10 @@ namespace Vorrigan.Desktop.UI;
 
 /// <summary>
 /// Draws every canvas over the scene, lowest sorting order first and each in hierarchy order: panels,
-/// rounded rectangles, sprites, the linear and radial fills, and text. Canvas units grow up from the
-/// bottom-left; the screen's pixels grow down from the top-left.
+/// rounded rectangles, sprites, the linear and radial fills, and text. Labels and small sprites come
+/// from one atlas and plain shapes from the blank texture, collected in a <see cref="UiBatch"/> that
+/// draws what does not overlap together. Canvas units grow up from the bottom-left; the screen's pixels
+/// grow down from the top-left.
 /// </summary>
 public sealed class UiRenderer : IDisposable
 {
@@ -26,6 +28,8 @@ public sealed class UiRenderer : IDisposable
     readonly ConditionalWeakTable<Text, TextLayout> layouts = new();
     readonly UiAtlas atlas = new();
     readonly LabelCache labels;
+    readonly UiBatch batch;
+    readonly UiDrawKey plain = new(Rlgl.GetTextureIdDefault());
     readonly Func<string, float, float> measureRegular, measureBold;
     float scale, screenHeight;
 
@@ -33,7 +37,8 @@ public sealed class UiRenderer : IDisposable
     {
         this.scene = scene;
         this.fonts = fonts;
-        labels = new LabelCache(atlas);
+        labels = new LabelCache(atlas, batch = new UiBatch(roundMask));
+        atlas.BeforeRepack = Submit;
         measureRegular = (s, size) => Raylib.MeasureTextEx(fonts.Regular, s, size, fonts.Spacing(size)).X;
         measureBold = (s, size) => Raylib.MeasureTextEx(fonts.Bold, s, size, fonts.Spacing(size)).X;
     }
@@ -57,19 +62,25 @@ public sealed class UiRenderer : IDisposable
         // One blend state for the whole pass: labels come out of their textures premultiplied, so
         // everything else is drawn premultiplied too rather than switching (and flushing) per label.
         Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
-        atlas.BeginPass();
         foreach (var canvas in order)
         {
             scale = canvas.scaleFactor;
             DrawTree(canvas.transform);
         }
+        Submit();
         DrawFocus(engine.UI.Focused);
-        atlas.EndPass();
         Raylib.EndBlendMode();
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableBackfaceCulling();
         labels.EndFrame();
         atlas.EndFrame();
+    }
+
+    /// <summary>Draws what has been collected: pieces collected after this are drawn over all of it.</summary>
+    void Submit()
+    {
+        atlas.MakeMipmaps();
+        batch.Submit();
     }
 
     void DrawTree(Transform t)
@@ -106,8 +117,8 @@ public sealed class UiRenderer : IDisposable
         var quad = new ScreenQuad(bl, tl, tr, br);
         var tint = Premultiplied(colour);
 
-        uint textureId = atlas.TextureId;
-        Vector2 uv0 = atlas.WhiteUv, uv1 = uv0;
+        var key = plain;
+        Vector2 uv0 = Vector2.Zero, uv1 = Vector2.One;
         if (image.sprite is { } sprite && sprite.texture.width > 0 && sprite.texture.height > 0)
         {
             var size = new Vector2(sprite.texture.width, sprite.texture.height);
@@ -115,10 +126,11 @@ public sealed class UiRenderer : IDisposable
             uv1 = new Vector2(sprite.rect.xMax, sprite.rect.yMax) / size;
             if (atlas.TrySprite(sprite.texture, out var origin, out var extent))
             {
+                key = new UiDrawKey(atlas.TextureId);
                 uv0 = origin + extent * uv0;
                 uv1 = origin + extent * uv1;
             }
-            else textureId = scene.Sprite(sprite.texture).Texture.Id;
+            else key = new UiDrawKey(scene.Sprite(sprite.texture).Texture.Id);
             if (image.preserveAspect) quad = quad.Fit(sprite.rect.width / MathF.Max(1e-3f, sprite.rect.height));
         }
         bool rounded = image.cornerRadius > 0 && image.sprite is null && quad.IsAxisAligned;
@@ -129,23 +141,21 @@ public sealed class UiRenderer : IDisposable
             if (image.fillMethod is FillMethod.Horizontal or FillMethod.Vertical)
             {
                 var (min, max) = FillGeometry.Linear(image.fillMethod, image.fillOrigin, image.fillAmount);
-                if (rounded)
-                {
-                    // Shrinking a rounded bar squashes its ends; clip the whole bar instead.
-                    var clip = quad.Sub(min, max).Bounds();
-                    Raylib.BeginScissorMode((int)MathF.Floor(clip.X), (int)MathF.Floor(clip.Y), (int)MathF.Ceiling(clip.Width), (int)MathF.Ceiling(clip.Height));
-                    DrawRounded(quad, image.cornerRadius * scale, tint);
-                    Raylib.EndScissorMode();
-                }
-                else quad.Sub(min, max).Draw(uv0 + (uv1 - uv0) * min, uv0 + (uv1 - uv0) * max, textureId, tint);
+                // Shrinking a rounded bar squashes its ends; cut the whole bar at whole pixels instead.
+                if (rounded) DrawRounded(quad, image.cornerRadius * scale, tint, WholePixels(quad.Sub(min, max).Bounds()));
+                else batch.Quad(quad.Sub(min, max), uv0 + (uv1 - uv0) * min, uv0 + (uv1 - uv0) * max, key, tint);
                 return;
             }
-            DrawFan(image, quad, uv0, uv1, textureId, tint);
+            DrawFan(image, quad, uv0, uv1, key, tint);
             return;
         }
-        if (rounded) DrawRounded(quad, image.cornerRadius * scale, tint);
-        else quad.Draw(uv0, uv1, textureId, tint);
+        if (rounded) DrawRounded(quad, image.cornerRadius * scale, tint, null);
+        else batch.Quad(quad, uv0, uv1, key, tint);
     }
+
+    /// <summary>The pixels a scissor box over <paramref name="r"/> would keep: its corner rounded down, its size up.</summary>
+    static Rectangle WholePixels(Rectangle r) =>
+        new(MathF.Floor(r.X), MathF.Floor(r.Y), MathF.Ceiling(r.Width), MathF.Ceiling(r.Height));
 
     /// <summary>A camera's picture; render textures keep their bottom row first, as the quad's texture coordinates do.</summary>
     void DrawRaw(RawImage raw, RectTransform rt)
@@ -153,51 +163,45 @@ public sealed class UiRenderer : IDisposable
         if (raw.texture is null || raw.color.a <= 0.001f) return;
         var texture = scene.TargetTexture(raw.texture);
         ScreenCorners(rt, out var bl, out var tl, out var tr, out var br);
-        var tint = Premultiplied(raw.color);
-        if (raw.circular) Raylib.BeginShaderMode(roundMask);
-        new ScreenQuad(bl, tl, tr, br).Draw(Vector2.Zero, Vector2.One, texture.Id, tint);
-        if (raw.circular) Raylib.EndShaderMode();
+        batch.Quad(new ScreenQuad(bl, tl, tr, br), Vector2.Zero, Vector2.One, new UiDrawKey(texture.Id, raw.circular), Premultiplied(raw.color));
     }
 
-    static void DrawRounded(in ScreenQuad q, float radius, Raylib_cs.Color tint)
+    const int CornerSegments = 8;
+    static readonly Vector2[] PlainUv = [Vector2.Zero];
+
+    /// <summary>A rounded rectangle in a plain colour, cut to <paramref name="clip"/> if given.</summary>
+    void DrawRounded(in ScreenQuad q, float radius, Raylib_cs.Color tint, Rectangle? clip)
     {
         var r = q.Bounds();
         float shortest = MathF.Max(1f, MathF.Min(r.Width, r.Height));
-        Raylib.DrawRectangleRounded(r, Math.Clamp(2f * radius / shortest, 0f, 1f), 8, tint);
-    }
-
-    static void DrawFan(Image image, in ScreenQuad q, Vector2 uv0, Vector2 uv1, uint textureId, Raylib_cs.Color tint)
-    {
-        Span<Vector2> fan = stackalloc Vector2[FillGeometry.MaxFanPoints];
-        int n = FillGeometry.Radial(image.fillMethod, image.fillOrigin, image.fillClockwise, image.fillAmount, fan);
-        if (n < 3) return;
-        // Each triangle as a quad with its last corner twice: quads batch with everything else.
-        Rlgl.CheckRenderBatchLimit((n - 2) * 4);
-        Rlgl.SetTexture(textureId);
-        Rlgl.Begin(DrawMode.Quads);
-        Rlgl.Color4ub(tint.R, tint.G, tint.B, tint.A);
-        for (int i = 1; i + 1 < n; i++)
+        Span<Vector2> outline = stackalloc Vector2[ShapeOutline.MaxPoints(CornerSegments) + 4];
+        int n = ShapeOutline.RoundedRectangle(r, Math.Clamp(2f * radius / shortest, 0f, 1f), CornerSegments, outline);
+        if (clip is { } c)
         {
-            Vertex(q, fan[0], uv0, uv1);
-            Vertex(q, fan[i], uv0, uv1);
-            Vertex(q, fan[i + 1], uv0, uv1);
-            Vertex(q, fan[i + 1], uv0, uv1);
+            Span<Vector2> cut = stackalloc Vector2[outline.Length];
+            n = ShapeOutline.Clip(outline[..n], c, cut);
+            outline = cut;
         }
-        Rlgl.End();
-        Rlgl.SetTexture(0);
+        batch.Fan(outline[..n], PlainUv, plain, tint);
     }
 
-    static void Vertex(in ScreenQuad q, Vector2 unit, Vector2 uv0, Vector2 uv1)
+    void DrawFan(Image image, in ScreenQuad q, Vector2 uv0, Vector2 uv1, UiDrawKey key, Raylib_cs.Color tint)
     {
-        var uv = uv0 + (uv1 - uv0) * unit;
-        var p = q.At(unit);
-        Rlgl.TexCoord2f(uv.X, uv.Y);
-        Rlgl.Vertex2f(p.X, p.Y);
+        Span<Vector2> fan = stackalloc Vector2[FillGeometry.MaxFanPoints], uv = stackalloc Vector2[FillGeometry.MaxFanPoints];
+        int n = FillGeometry.Radial(image.fillMethod, image.fillOrigin, image.fillClockwise, image.fillAmount, fan);
+        for (int i = 0; i < n; i++)
+        {
+            uv[i] = uv0 + (uv1 - uv0) * fan[i];
+            fan[i] = q.At(fan[i]);
+        }
+        batch.Fan(fan[..n], uv[..n], key, tint);
     }
 
     /// <summary>A rounded track across the middle, the fill up to the value and a round knob.</summary>
     void DrawSlider(Slider slider, RectTransform rt)
     {
+        // Drawn straight away by the library, over everything collected so far.
+        Submit();
         ScreenCorners(rt, out var bl, out var tl, out var tr, out var br);
         var box = new ScreenQuad(bl, tl, tr, br).Bounds();
         float knob = box.Height * 0.42f, track = box.Height * 0.32f;
