@@ -46,6 +46,32 @@ public sealed class UiBatch(Shader roundMask)
     /// </summary>
     public void Fan(ReadOnlySpan<Vector2> points, ReadOnlySpan<Vector2> uv, UiDrawKey key, Color tint)
     {
+        Begin(key, tint);
+        Polygon(points, uv);
+        End();
+    }
+
+    UiDrawKey openKey;
+    Color openTint;
+    int openFirst = -1;
+
+    /// <summary>Starts a piece made of several polygons (see <see cref="Polygon"/>), ended by <see cref="End"/>.</summary>
+    public void Begin(UiDrawKey key, Color tint)
+    {
+        openKey = key;
+        openTint = tint;
+        openFirst = vertexCount;
+    }
+
+    public void End()
+    {
+        if (vertexCount > openFirst) Add(openKey, openTint, openFirst, vertexCount - openFirst);
+        openFirst = -1;
+    }
+
+    /// <summary>Adds a fan of triangles to the open piece (see <see cref="Fan"/>).</summary>
+    public void Polygon(ReadOnlySpan<Vector2> points, ReadOnlySpan<Vector2> uv)
+    {
         if (points.Length < 3) return;
         // Two triangles to a quad (first point, i, i+1, i+2); an odd one out repeats its last corner.
         int quads = (points.Length - 1) / 2, first = Reserve(quads * 4), v = first;
@@ -57,7 +83,6 @@ public sealed class UiBatch(Shader roundMask)
             Put(v++, points[i + 1], uv[uv.Length == 1 ? 0 : i + 1]);
             Put(v++, points[last], uv[uv.Length == 1 ? 0 : last]);
         }
-        Add(key, tint, first, quads * 4);
     }
 
     int Reserve(int count)

@@ -174,15 +174,43 @@ public sealed class UiRenderer : IDisposable
     {
         var r = q.Bounds();
         float shortest = MathF.Max(1f, MathF.Min(r.Width, r.Height));
-        Span<Vector2> outline = stackalloc Vector2[ShapeOutline.MaxPoints(CornerSegments) + 4];
+        Span<Vector2> outline = stackalloc Vector2[ShapeOutline.MaxPoints(CornerSegments)];
         int n = ShapeOutline.RoundedRectangle(r, Math.Clamp(2f * radius / shortest, 0f, 1f), CornerSegments, outline);
-        if (clip is { } c)
+        batch.Begin(plain, tint);
+        if (n < ShapeOutline.MaxPoints(CornerSegments)) Piece(outline[..n], clip);
+        else
         {
-            Span<Vector2> cut = stackalloc Vector2[outline.Length];
-            n = ShapeOutline.Clip(outline[..n], c, cut);
-            outline = cut;
+            // llvmpipe shades a block once for each triangle that touches it: rather than thin slivers
+            // from one point, the quad between the corners' middle points and caps split in halves.
+            const int perCorner = CornerSegments + 1, middle = CornerSegments / 2;
+            Span<Vector2> inner = stackalloc Vector2[4];
+            for (int k = 0; k < 4; k++) inner[k] = outline[k * perCorner + middle];
+            Piece(inner, clip);
+            for (int k = 0; k < 4; k++) Halves(outline, k * perCorner + middle, (k + 1) * perCorner + middle, clip);
         }
-        batch.Fan(outline[..n], PlainUv, plain, tint);
+        batch.End();
+    }
+
+    /// <summary>The cap of the outline from point <paramref name="from"/> round to <paramref name="to"/>, as triangles halving it.</summary>
+    void Halves(ReadOnlySpan<Vector2> outline, int from, int to, Rectangle? clip)
+    {
+        if (to - from < 2) return;
+        int mid = (from + to) / 2;
+        Span<Vector2> triangle = stackalloc Vector2[] { outline[from % outline.Length], outline[mid % outline.Length], outline[to % outline.Length] };
+        Piece(triangle, clip);
+        Halves(outline, from, mid, clip);
+        Halves(outline, mid, to, clip);
+    }
+
+    void Piece(ReadOnlySpan<Vector2> polygon, Rectangle? clip)
+    {
+        if (clip is not { } c)
+        {
+            batch.Polygon(polygon, PlainUv);
+            return;
+        }
+        Span<Vector2> cut = stackalloc Vector2[polygon.Length + 4];
+        batch.Polygon(cut[..ShapeOutline.Clip(polygon, c, cut)], PlainUv);
     }
 
     void DrawFan(Image image, in ScreenQuad q, Vector2 uv0, Vector2 uv1, UiDrawKey key, Raylib_cs.Color tint)
