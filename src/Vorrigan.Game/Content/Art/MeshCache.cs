@@ -10,6 +10,7 @@ public static class MeshCache
     public const float PixelsPerMetre = 620f;
 
     static readonly Dictionary<string, Mesh> meshes = new(StringComparer.Ordinal);
+    static readonly Dictionary<string, MeshTiles.Tile[]> tiles = new(StringComparer.Ordinal);
 
     public static Mesh Get(string key, Action<MeshBuilder> build)
     {
@@ -44,11 +45,35 @@ public static class MeshCache
                 var (plain, beyond) = standIns[i];
                 var far = plain is null ? new Mesh { name = key + ".gone" } : Get($"{key}.far{(i == 0 ? "" : i + 1)}", plain);
                 nearer.lod = far;
-                // The renderer measures every mesh of the chain by the sphere round the first one's bounds.
-                nearer.lodPixels = m.bounds.size.Length() / 2 * PixelsPerMetre / beyond;
+                nearer.lodPixels = PixelsAt(m, beyond);
                 nearer = far;
             }
             return m;
+        }
+    }
+
+    // The renderer measures every mesh of a chain by the sphere round the first one's bounds.
+    static float PixelsAt(Mesh m, float beyond) => m.bounds.size.Length() / 2 * PixelsPerMetre / beyond;
+
+    /// <summary>
+    /// A mesh over the whole map cut into square cells of <paramref name="cellSize"/> metres, counted from
+    /// <paramref name="origin"/> (x, z), so that only the cells in view are drawn; each cell whose centre
+    /// is farther than <paramref name="within"/> metres draws nothing. Built and cut once per key.
+    /// </summary>
+    public static MeshTiles.Tile[] Tiles(string key, float cellSize, Vector2 origin, Action<MeshBuilder> build, float within = float.PositiveInfinity)
+    {
+        lock (meshes)
+        {
+            if (tiles.TryGetValue(key, out var t)) return t;
+            t = MeshTiles.Split(Get(key, build), cellSize, origin);
+            if (float.IsFinite(within))
+                foreach (var tile in t)
+                {
+                    tile.Mesh.lod = new Mesh { name = tile.Mesh.name + ".gone" };
+                    tile.Mesh.lodPixels = PixelsAt(tile.Mesh, within);
+                }
+            tiles[key] = t;
+            return t;
         }
     }
 }

@@ -21,6 +21,17 @@ public static class Parts
         return r;
     }
 
+    /// <summary>Draws a mesh cut into tiles: a child of <paramref name="go"/> for each, on its layer.</summary>
+    public static void DrawTiles(GameObject go, MeshTiles.Tile[] tiles, Material? material = null)
+    {
+        foreach (var tile in tiles)
+        {
+            var child = Child(go.transform, $"Tile {tile.X},{tile.Z}", Vector3.Zero);
+            child.layer = go.layer;
+            Draw(child, tile.Mesh, material);
+        }
+    }
+
     public static GameObject Piece(Transform parent, string name, Vector3 localPosition, Mesh mesh, Material? material = null)
     {
         var go = Child(parent, name, localPosition);

@@ -67,57 +67,81 @@ public static class CityBuilder
     static void Streets(Transform parent)
     {
         var streets = Parts.Child(parent, "Streets", Vector3.Zero);
-        var mesh = MeshCache.Get("world.streets", b =>
-        {
-            var asphalt = Palette.Asphalt;
-            var line = Palette.RoadLine;
-            var kerb = Palette.Kerb;
-            foreach (float x in CityPlan.StreetsX)
-                Road(b, new Vector3(x, 0, CityPlan.CityMinZ), new Vector3(x, 0, CityPlan.CityMaxZ), asphalt, line, kerb);
-            foreach (float z in CityPlan.StreetsZ)
-                Road(b, new Vector3(CityPlan.CityMinX, 0, z), new Vector3(CityPlan.CityMaxX, 0, z), asphalt, line, kerb);
-            // Out of town: west to the farm, east to the savannah, south over the bridge, north to the church.
-            Road(b, new Vector3(-200, 0, 22), new Vector3(CityPlan.CityMinX, 0, 22), asphalt, line, kerb);
-            Road(b, new Vector3(CityPlan.CityMaxX, 0, 22), new Vector3(200, 0, 22), asphalt, line, kerb);
-            Road(b, new Vector3(0, 0, -200), new Vector3(0, 0, CityPlan.CityMinZ), asphalt, line, kerb);
-            Road(b, new Vector3(0, 0, CityPlan.CityMaxZ), new Vector3(0, 0, 140), asphalt, line, kerb);
-            // The riverside road for the vehicle level on the river.
-            Road(b, new Vector3(-150, 0, -86), new Vector3(150, 0, -86), asphalt, line, kerb);
-            Pavements(b);
-            // Church square paving.
-            b.Quad(new Vector3(-30, 0.02f, 132), new Vector3(-30, 0.02f, 178), new Vector3(30, 0.02f, 178), new Vector3(30, 0.02f, 132), Palette.SquarePaving);
-        });
-        Parts.Draw(streets, mesh);
+        // The paving is one mesh of a few hundred vertices, drawn whole. The markings and the pavements'
+        // sides, more than nine vertices in ten, are cut into cells with a junction in each and drawn only
+        // within DetailsWithin metres: farther off they are specks of a pixel in the fog.
+        Parts.Draw(streets, MeshCache.Get("world.streets", b => StreetMesh(b, details: false)));
+        var details = MeshCache.Tiles("world.streets.details", DetailCell, DetailOrigin, b => StreetMesh(b, details: true), DetailsWithin);
+        Parts.DrawTiles(Parts.Child(streets.transform, "Details", Vector3.Zero), details);
+    }
+
+    // A city block and its street each way, the cell lines through the blocks' middles. Smaller cells
+    // spend more in draw calls (each about as much as 150 vertices) than they save in vertices.
+    const float DetailCell = CityPlan.Block + CityPlan.RoadWidth, DetailsWithin = 130f;
+    static readonly Vector2 DetailOrigin = new(CityPlan.StreetsX[0] + DetailCell / 2, CityPlan.StreetsZ[0] + DetailCell / 2);
+
+    static void StreetMesh(MeshBuilder b, bool details)
+    {
+        foreach (float x in CityPlan.StreetsX)
+            Road(b, new Vector3(x, 0, CityPlan.CityMinZ), new Vector3(x, 0, CityPlan.CityMaxZ), details);
+        foreach (float z in CityPlan.StreetsZ)
+            Road(b, new Vector3(CityPlan.CityMinX, 0, z), new Vector3(CityPlan.CityMaxX, 0, z), details);
+        // Out of town: west to the farm, east to the savannah, south over the bridge, north to the church.
+        Road(b, new Vector3(-200, 0, 22), new Vector3(CityPlan.CityMinX, 0, 22), details);
+        Road(b, new Vector3(CityPlan.CityMaxX, 0, 22), new Vector3(200, 0, 22), details);
+        Road(b, new Vector3(0, 0, -200), new Vector3(0, 0, CityPlan.CityMinZ), details);
+        Road(b, new Vector3(0, 0, CityPlan.CityMaxZ), new Vector3(0, 0, 140), details);
+        // The riverside road for the vehicle level on the river.
+        Road(b, new Vector3(-150, 0, -86), new Vector3(150, 0, -86), details);
+        Pavements(b, details);
+        if (details) Zebras(b);
+        // Church square paving.
+        else b.Quad(new Vector3(-30, 0.02f, 132), new Vector3(-30, 0.02f, 178), new Vector3(30, 0.02f, 178), new Vector3(30, 0.02f, 132), Palette.SquarePaving);
     }
 
     const float RoadWidthHalf = CityPlan.RoadWidth / 2;
     const float PavementWidth = 3.2f, PavementHeight = 0.07f;
 
-    /// <summary>
-    /// Raised pavements with a kerb along both sides of every city street, broken at the junctions, and
-    /// zebra crossings over each street where it meets another.
-    /// </summary>
-    static void Pavements(MeshBuilder b)
+    /// <summary>Raised pavements with a kerb along both sides of every city street, broken at the junctions: their tops, or their sides.</summary>
+    static void Pavements(MeshBuilder b, bool sides)
     {
-        var slab = Palette.Slab;
-        var kerb = Palette.Kerb;
-        var stripe = Palette.RoadLine;
         float off = RoadWidthHalf + PavementWidth / 2;
         for (int i = 0; i < CityPlan.StreetsX.Length; i++)
             for (int j = 0; j + 1 < CityPlan.StreetsZ.Length; j++)
             {
                 float z0 = CityPlan.StreetsZ[j] + RoadWidthHalf, z1 = CityPlan.StreetsZ[j + 1] - RoadWidthHalf;
                 foreach (float side in (ReadOnlySpan<float>)[-1, 1])
-                    b.Box(new Vector3(CityPlan.StreetsX[i] + side * off, PavementHeight / 2, (z0 + z1) / 2), new Vector3(PavementWidth, PavementHeight, z1 - z0), kerb, slab, bottom: false);
+                    Pavement(b, new Vector3(CityPlan.StreetsX[i] + side * off, 0, (z0 + z1) / 2), new Vector2(PavementWidth, z1 - z0), sides);
             }
         for (int j = 0; j < CityPlan.StreetsZ.Length; j++)
             for (int i = 0; i + 1 < CityPlan.StreetsX.Length; i++)
             {
                 float x0 = CityPlan.StreetsX[i] + RoadWidthHalf, x1 = CityPlan.StreetsX[i + 1] - RoadWidthHalf;
                 foreach (float side in (ReadOnlySpan<float>)[-1, 1])
-                    b.Box(new Vector3((x0 + x1) / 2, PavementHeight / 2, CityPlan.StreetsZ[j] + side * off), new Vector3(x1 - x0, PavementHeight, PavementWidth), kerb, slab, bottom: false);
+                    Pavement(b, new Vector3((x0 + x1) / 2, 0, CityPlan.StreetsZ[j] + side * off), new Vector2(x1 - x0, PavementWidth), sides);
             }
-        // Zebra crossings just outside each junction, over the street running away from it.
+    }
+
+    /// <summary>A pavement slab standing on <paramref name="foot"/>: its top, or its four kerb sides shaded as a box's.</summary>
+    static void Pavement(MeshBuilder b, Vector3 foot, Vector2 size, bool sides)
+    {
+        float x = size.X / 2, z = size.Y / 2;
+        Vector3 b0 = foot + new Vector3(-x, 0, -z), b1 = foot + new Vector3(x, 0, -z), b2 = foot + new Vector3(x, 0, z), b3 = foot + new Vector3(-x, 0, z);
+        var h = new Vector3(0, PavementHeight, 0);
+        Vector3 t0 = b0 + h, t1 = b1 + h, t2 = b2 + h, t3 = b3 + h;
+        if (!sides) { b.Quad(t0, t3, t2, t1, Palette.Slab); return; }
+        var kerb = Palette.Kerb;
+        var shaded = MeshBuilder.Shade(kerb, 0.92f);
+        b.Quad(b0, t0, t1, b1, shaded);
+        b.Quad(b2, t2, t3, b3, shaded);
+        b.Quad(b1, t1, t2, b2, kerb);
+        b.Quad(b3, t3, t0, b0, kerb);
+    }
+
+    /// <summary>Zebra crossings just outside each junction, over the street running away from it.</summary>
+    static void Zebras(MeshBuilder b)
+    {
+        var stripe = Palette.RoadLine;
         const float y = 0.05f;
         foreach (float x in CityPlan.StreetsX)
             foreach (float z in CityPlan.StreetsZ)
@@ -131,27 +155,31 @@ public static class CityBuilder
                     }
     }
 
-    static void Road(MeshBuilder b, Vector3 from, Vector3 to, Color asphalt, Color line, Color kerb)
+    /// <summary>A road's asphalt and kerbs, or its dashed centre line.</summary>
+    static void Road(MeshBuilder b, Vector3 from, Vector3 to, bool centreLine)
     {
         var dir = Vector3.Normalize(to - from);
         var side = new Vector3(dir.Z, 0, -dir.X);
         float len = Vector3.Distance(from, to);
+        if (centreLine)
+        {
+            var ly = new Vector3(0, 0.045f, 0);
+            for (float s = 2; s + 3 < len; s += 7)
+            {
+                var p0 = from + dir * s + ly;
+                var p1 = from + dir * (s + 3) + ly;
+                Quad(b, p0 - side * 0.15f, p1 - side * 0.15f, p1 + side * 0.15f, p0 + side * 0.15f, Palette.RoadLine);
+            }
+            return;
+        }
         var y = new Vector3(0, 0.03f, 0);
         Vector3 a = from - side * RoadWidthHalf + y, d = from + side * RoadWidthHalf + y;
         Vector3 bb = to - side * RoadWidthHalf + y, c = to + side * RoadWidthHalf + y;
-        Quad(b, a, bb, c, d, asphalt);
+        Quad(b, a, bb, c, d, Palette.Asphalt);
         // Kerbs along both edges.
         var k = new Vector3(0, 0.05f, 0);
-        Quad(b, a - side * 0.6f + k - y, bb - side * 0.6f + k - y, bb + k - y, a + k - y, kerb);
-        Quad(b, d + k - y, c + k - y, c + side * 0.6f + k - y, d + side * 0.6f + k - y, kerb);
-        // Dashed centre line.
-        var ly = new Vector3(0, 0.045f, 0);
-        for (float s = 2; s + 3 < len; s += 7)
-        {
-            var p0 = from + dir * s + ly;
-            var p1 = from + dir * (s + 3) + ly;
-            Quad(b, p0 - side * 0.15f, p1 - side * 0.15f, p1 + side * 0.15f, p0 + side * 0.15f, line);
-        }
+        Quad(b, a - side * 0.6f + k - y, bb - side * 0.6f + k - y, bb + k - y, a + k - y, Palette.Kerb);
+        Quad(b, d + k - y, c + k - y, c + side * 0.6f + k - y, d + side * 0.6f + k - y, Palette.Kerb);
     }
 
     // Quads given in order along the road and back, wound to face up.
