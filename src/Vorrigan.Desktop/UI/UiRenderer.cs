@@ -191,14 +191,22 @@ public sealed class UiRenderer : IDisposable
         batch.End();
     }
 
-    /// <summary>The cap of the outline from point <paramref name="from"/> round to <paramref name="to"/>, as triangles halving it.</summary>
+    /// <summary>
+    /// The cap of the outline from point <paramref name="from"/> round to <paramref name="to"/>, as the
+    /// triangle through its middle point and the caps either side of that, each triangle drawn in one
+    /// quad with the first triangle of the cap on its left.
+    /// </summary>
     void Halves(ReadOnlySpan<Vector2> outline, int from, int to, Rectangle? clip)
     {
         if (to - from < 2) return;
-        int mid = (from + to) / 2;
-        Span<Vector2> triangle = stackalloc Vector2[] { outline[from % outline.Length], outline[mid % outline.Length], outline[to % outline.Length] };
-        Piece(triangle, clip);
-        Halves(outline, from, mid, clip);
+        int n = outline.Length, mid = (from + to) / 2, left = (from + mid) / 2;
+        if (mid - from < 2) Piece(stackalloc Vector2[] { outline[from % n], outline[mid % n], outline[to % n] }, clip);
+        else
+        {
+            Piece(stackalloc Vector2[] { outline[from % n], outline[left % n], outline[mid % n], outline[to % n] }, clip);
+            Halves(outline, from, left, clip);
+            Halves(outline, left, mid, clip);
+        }
         Halves(outline, mid, to, clip);
     }
 
