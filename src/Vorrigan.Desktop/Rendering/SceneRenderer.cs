@@ -224,7 +224,7 @@ public sealed class SceneRenderer : IDisposable
             float d = Vector3.DistanceSquared(centre, eye);
             float pixels = radius * pixelsPerUnit / (perspective ? MathF.Sqrt(d) : 1f);
             if (pixels < MinPixelRadius) continue;
-            var shown = mesh.lod is null ? gpu : Mesh(mesh.ForPixels(pixels));
+            var shown = mesh.lod is null ? gpu : Mesh(mesh.ForPixels(pixels, keepDrawn: !perspective));
 
             var material = r.sharedMaterial ?? Fallback;
             var program = material.shader.IsLit ? lit : unlit;

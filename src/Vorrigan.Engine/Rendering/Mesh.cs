@@ -22,11 +22,15 @@ public sealed class Mesh
     public Mesh? lod;
     public float lodPixels = 20f;
 
-    /// <summary>The mesh to draw for a bounding sphere <paramref name="pixels"/> in radius on screen.</summary>
-    public Mesh ForPixels(float pixels)
+    /// <summary>
+    /// The mesh to draw for a bounding sphere <paramref name="pixels"/> in radius on screen. A stand-in
+    /// without vertices stands for "lost in the distance"; a view without distance (a map drawn straight
+    /// down) passes <paramref name="keepDrawn"/> and keeps the plainest stand-in that still draws.
+    /// </summary>
+    public Mesh ForPixels(float pixels, bool keepDrawn = false)
     {
         var m = this;
-        while (m.lod is { } plainer && pixels < m.lodPixels) m = plainer;
+        while (m.lod is { } plainer && pixels < m.lodPixels && !(keepDrawn && plainer.vertices.Length == 0)) m = plainer;
         return m;
     }
 

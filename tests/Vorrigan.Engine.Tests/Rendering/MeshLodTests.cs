@@ -29,4 +29,17 @@ public class MeshLodTests
         var mesh = new Mesh { name = "only", lodPixels = 1000 };
         Assert.Same(mesh, mesh.ForPixels(0));
     }
+
+    [Theory]
+    [InlineData(400f, "detailed")]
+    [InlineData(20f, "plain")]
+    [InlineData(0f, "plain")]
+    public void A_view_without_distance_keeps_the_last_stand_in_that_draws(float pixels, string drawn)
+    {
+        var gone = new Mesh { name = "gone" };
+        var plain = new Mesh { name = "plain", vertices = [System.Numerics.Vector3.Zero], lod = gone, lodPixels = 8 };
+        var chain = new Mesh { name = "detailed", lod = plain, lodPixels = 40 };
+        Assert.Equal(drawn, chain.ForPixels(pixels, keepDrawn: true).name);
+        Assert.Equal(pixels < 8 ? "gone" : drawn, chain.ForPixels(pixels).name);
+    }
 }
