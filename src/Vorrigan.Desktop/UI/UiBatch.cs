@@ -41,13 +41,14 @@ public sealed class UiBatch(Shader roundMask)
     }
 
     /// <summary>
-    /// A fan of triangles from <c>points[0]</c> to each next pair of points, as a convex or star-shaped
-    /// polygon is drawn; <paramref name="uv"/> holds a texture coordinate for each point, or one for all.
+    /// A fan of triangles from <c>points[0]</c> to each next pair of points, as a star-shaped polygon (a
+    /// radial fill) is drawn; <paramref name="uv"/> holds a texture coordinate for each point, or one for all.
     /// </summary>
     public void Fan(ReadOnlySpan<Vector2> points, ReadOnlySpan<Vector2> uv, UiDrawKey key, Color tint)
     {
         Begin(key, tint);
-        Polygon(points, uv);
+        // Two triangles to a quad (first point, i, i+1, i+2); an odd one out repeats its last corner.
+        for (int i = 1; i + 1 < points.Length; i += 2) Quad(points, uv, 0, i, i + 1, Math.Min(i + 2, points.Length - 1));
         End();
     }
 
@@ -69,20 +70,42 @@ public sealed class UiBatch(Shader roundMask)
         openFirst = -1;
     }
 
-    /// <summary>Adds a fan of triangles to the open piece (see <see cref="Fan"/>).</summary>
+    /// <summary>Adds a convex polygon to the open piece; <paramref name="uv"/> as for <see cref="Fan"/>.</summary>
     public void Polygon(ReadOnlySpan<Vector2> points, ReadOnlySpan<Vector2> uv)
     {
-        if (points.Length < 3) return;
-        // Two triangles to a quad (first point, i, i+1, i+2); an odd one out repeats its last corner.
-        int quads = (points.Length - 1) / 2, first = Reserve(quads * 4), v = first;
-        for (int i = 1; i + 1 < points.Length; i += 2)
+        if (points.Length == 4) Quad(points, uv, 0, 1, 2, 3);
+        else if (points.Length > 4) Halves(points, uv, 0, points.Length - 1);
+        else if (points.Length == 3) Quad(points, uv, 0, 1, 2, 2);
+    }
+
+    /// <summary>
+    /// The chain of points from <paramref name="from"/> to <paramref name="to"/> closed by the edge
+    /// between them, as the triangle through its middle point and the chains either side of that: llvmpipe
+    /// shades a block once for each triangle touching it, and this makes fewer thin slivers than a fan.
+    /// Each triangle shares a quad with the first triangle of the chain on its left, when there is one.
+    /// </summary>
+    void Halves(ReadOnlySpan<Vector2> points, ReadOnlySpan<Vector2> uv, int from, int to)
+    {
+        if (to - from < 2) return;
+        int mid = (from + to) / 2, left = (from + mid) / 2;
+        if (mid - from < 2) Quad(points, uv, from, mid, to, to);
+        else
         {
-            int last = Math.Min(i + 2, points.Length - 1);
-            Put(v++, points[0], uv[0]);
-            Put(v++, points[i], uv[uv.Length == 1 ? 0 : i]);
-            Put(v++, points[i + 1], uv[uv.Length == 1 ? 0 : i + 1]);
-            Put(v++, points[last], uv[uv.Length == 1 ? 0 : last]);
+            Quad(points, uv, from, left, mid, to);
+            Halves(points, uv, from, left);
+            Halves(points, uv, left, mid);
         }
+        Halves(points, uv, mid, to);
+    }
+
+    /// <summary>A quad of four of the points, drawn as the triangles (a, b, c) and (a, c, d).</summary>
+    void Quad(ReadOnlySpan<Vector2> points, ReadOnlySpan<Vector2> uv, int a, int b, int c, int d)
+    {
+        int v = Reserve(4);
+        Put(v, points[a], uv[uv.Length == 1 ? 0 : a]);
+        Put(v + 1, points[b], uv[uv.Length == 1 ? 0 : b]);
+        Put(v + 2, points[c], uv[uv.Length == 1 ? 0 : c]);
+        Put(v + 3, points[d], uv[uv.Length == 1 ? 0 : d]);
     }
 
     int Reserve(int count)

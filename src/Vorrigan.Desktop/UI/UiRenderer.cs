@@ -180,34 +180,19 @@ public sealed class UiRenderer : IDisposable
         if (n < ShapeOutline.MaxPoints(CornerSegments)) Piece(outline[..n], clip);
         else
         {
-            // llvmpipe shades a block once for each triangle that touches it: rather than thin slivers
-            // from one point, the quad between the corners' middle points and caps split in halves.
+            // Thin slivers from one corner cost llvmpipe more than the quad between the corners' middle
+            // points and the four caps from one middle point round to the next.
             const int perCorner = CornerSegments + 1, middle = CornerSegments / 2;
-            Span<Vector2> inner = stackalloc Vector2[4];
+            Span<Vector2> inner = stackalloc Vector2[4], cap = stackalloc Vector2[perCorner + 1];
             for (int k = 0; k < 4; k++) inner[k] = outline[k * perCorner + middle];
             Piece(inner, clip);
-            for (int k = 0; k < 4; k++) Halves(outline, k * perCorner + middle, (k + 1) * perCorner + middle, clip);
+            for (int k = 0; k < 4; k++)
+            {
+                for (int i = 0; i < cap.Length; i++) cap[i] = outline[(k * perCorner + middle + i) % n];
+                Piece(cap, clip);
+            }
         }
         batch.End();
-    }
-
-    /// <summary>
-    /// The cap of the outline from point <paramref name="from"/> round to <paramref name="to"/>, as the
-    /// triangle through its middle point and the caps either side of that, each triangle drawn in one
-    /// quad with the first triangle of the cap on its left.
-    /// </summary>
-    void Halves(ReadOnlySpan<Vector2> outline, int from, int to, Rectangle? clip)
-    {
-        if (to - from < 2) return;
-        int n = outline.Length, mid = (from + to) / 2, left = (from + mid) / 2;
-        if (mid - from < 2) Piece(stackalloc Vector2[] { outline[from % n], outline[mid % n], outline[to % n] }, clip);
-        else
-        {
-            Piece(stackalloc Vector2[] { outline[from % n], outline[left % n], outline[mid % n], outline[to % n] }, clip);
-            Halves(outline, from, left, clip);
-            Halves(outline, left, mid, clip);
-        }
-        Halves(outline, mid, to, clip);
     }
 
     void Piece(ReadOnlySpan<Vector2> polygon, Rectangle? clip)
