@@ -16,13 +16,19 @@ public sealed class UiAtlas : IDisposable
 {
     /// <summary>Sprites up to this size go in; bigger ones are drawn from their own textures.</summary>
     public const int LargestSprite = 256;
-    const int Border = AtlasPacker.Step;
+    const int Border = AtlasPacker.Step, ChangesApart = 60;
 
     sealed class SpriteSlot(AtlasSpace space) : IDisposable
     {
         public AtlasRect Place;
-        public int Generation = -1, Version;
-        public void Dispose() => space.Free(Place, Generation);
+        public int Generation = -1, Version, ChangedFrame = int.MinValue / 2;
+        // Repainted again soon after a change: left to its own texture, which updates without a mipmap pass over the atlas.
+        public bool Changing;
+        public void Dispose()
+        {
+            space.Free(Place, Generation);
+            Generation = -1;
+        }
     }
 
     readonly AtlasSpace space = new(1024, 4096, regrowFrames: 600);
@@ -73,7 +79,8 @@ public sealed class UiAtlas : IDisposable
 
     /// <summary>
     /// Where a sprite's texture sits in the atlas, as the texture coordinates of its corner and its size;
-    /// false when it is to be drawn from its own texture instead: too big, or not filtered as the atlas is.
+    /// false when it is to be drawn from its own texture instead: too big, not filtered as the atlas is, or
+    /// repainted again within a second of its last change.
     /// A sprite put in now has its mipmaps made by <see cref="MakeMipmaps"/>, before anything is drawn from it.
     /// </summary>
     public bool TrySprite(EngineTexture texture, out Vector2 uvOrigin, out Vector2 uvSize)
@@ -81,9 +88,20 @@ public sealed class UiAtlas : IDisposable
         uvOrigin = uvSize = default;
         if (!Fits(texture)) return false;
         var slot = sprites.Get(texture);
+        if (slot.Changing) return false;
         if (slot.Generation != Generation || slot.Version != texture.Version)
         {
-            if (slot.Generation != Generation)
+            if (slot.Generation == Generation)
+            {
+                slot.Changing = frame - slot.ChangedFrame < ChangesApart;
+                slot.ChangedFrame = frame;
+                if (slot.Changing)
+                {
+                    slot.Dispose();
+                    return false;
+                }
+            }
+            else
             {
                 if (!TryPlace(texture.width + 2 * Border, texture.height + 2 * Border, out slot.Place)) return false;
                 slot.Generation = Generation;
