@@ -74,6 +74,7 @@ public sealed class BlobShadows : IDisposable
 
     public void Dispose()
     {
+        Batch.Dispose();
         quad.Dispose();
         if (gradient.Id != 0) Raylib.UnloadTexture(gradient);
         gradient = default;

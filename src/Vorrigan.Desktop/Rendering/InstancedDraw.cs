@@ -1,5 +1,4 @@
 using System.Numerics;
-using System.Runtime.InteropServices;
 using Raylib_cs;
 
 namespace Vorrigan.Desktop.Rendering;
@@ -25,10 +24,10 @@ public sealed unsafe class InstancedDraw
         texture = 0;
     }
 
+    /// <summary>Draws a batch that has instances and a mesh with vertices.</summary>
     public void Draw(DrawBatch batch, SceneProgram with, uint textureId, Vector2 uvScale)
     {
         var mesh = batch.Key.Mesh;
-        if (batch.Count == 0 || mesh.IsEmpty) return;
         Use(with);
         if (textureId != texture)
         {

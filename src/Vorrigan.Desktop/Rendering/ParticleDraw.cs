@@ -60,6 +60,7 @@ public sealed class ParticleDraw : IDisposable
 
     public void Dispose()
     {
+        Batch.Dispose();
         quad.Dispose();
         if (soft.Id != 0) Raylib.UnloadTexture(soft);
         soft = default;
