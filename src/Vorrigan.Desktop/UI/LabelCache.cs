@@ -12,7 +12,7 @@ namespace Vorrigan.Desktop.UI;
 /// on screen as one quad. A label fading in or out keeps its place: only the quad's tint changes, and
 /// one no longer drawn gives its place back after a while.
 /// </summary>
-public sealed class LabelCache
+public sealed class LabelCache : IDisposable
 {
     // Blending into a cleared texture: colour builds up premultiplied, coverage adds up as it should.
     const int GlOne = 1, GlSrcAlpha = 0x0302, GlOneMinusSrcAlpha = 0x0303, GlFuncAdd = 0x8006;
@@ -40,6 +40,7 @@ public sealed class LabelCache
     }
 
     readonly UiAtlas atlas;
+    readonly LabelCanvas canvas = new();
     readonly UiBatch batch;
     readonly GpuCache<Text, Label> labels;
 
@@ -103,13 +104,7 @@ public sealed class LabelCache
         label.Offset = new Vector2(x0, y0);
         if (!Reserve(label, w, h)) return;
 
-        // The atlas holds its rows bottom up and draws top down: the place's top row is its last.
-        var place = label.Place;
-        var corner = new Vector2(place.X, atlas.Size - place.Y - h);
-        Raylib.BeginTextureMode(atlas.Target);
-        Rlgl.EnableScissorTest();
-        Rlgl.Scissor(place.X, place.Y, w, h);
-        Raylib.ClearBackground(new Raylib_cs.Color(0, 0, 0, 0));
+        var corner = canvas.Begin(w, h);
         Rlgl.SetBlendFactorsSeparate(GlSrcAlpha, GlOneMinusSrcAlpha, GlOne, GlOneMinusSrcAlpha, GlFuncAdd, GlFuncAdd);
         Raylib.BeginBlendMode(BlendMode.CustomSeparate);
         float y = top;
@@ -130,10 +125,9 @@ public sealed class LabelCache
             // Without a bold face, a second pass a pixel over thickens the strokes.
             if (fakeBold) Raylib.DrawTextEx(font, line, at + new Vector2(1, 0), size, spacing, colour);
         }
-        Rlgl.DrawRenderBatchActive();
-        Rlgl.DisableScissorTest();
+        var pixels = canvas.End(w, h);
         Raylib.EndBlendMode();
-        Raylib.EndTextureMode();
+        atlas.Put(label.Place.X, label.Place.Y, w, h, pixels);
     }
 
     // Places are taken a little wide so that a counter gaining a digit keeps its own.
@@ -153,4 +147,6 @@ public sealed class LabelCache
 
     /// <summary>After each frame: labels no longer drawn give their places back after a while.</summary>
     public void EndFrame() => labels.EndFrame();
+
+    public void Dispose() => canvas.Dispose();
 }

@@ -33,7 +33,7 @@ public sealed class UiAtlas : IDisposable
 
     readonly AtlasSpace space = new(1024, 4096, regrowFrames: 600);
     readonly GpuCache<EngineTexture, SpriteSlot> sprites;
-    RenderTexture2D target;
+    Raylib_cs.Texture2D atlasTexture;
     bool mipmapsStale;
     int frame;
 
@@ -47,19 +47,18 @@ public sealed class UiAtlas : IDisposable
         Create(space.Size);
     }
 
-    public RenderTexture2D Target => target;
-    public uint TextureId => target.Texture.Id;
+    public uint TextureId => atlasTexture.Id;
     public int Size => space.Size;
     public int Generation => space.Generation;
 
-    void Create(int size)
+    unsafe void Create(int size)
     {
-        target = Raylib.LoadRenderTexture(size, size);
-        var texture = target.Texture;
-        Raylib.GenTextureMipmaps(ref texture);
-        target.Texture = texture;
-        Raylib.SetTextureFilter(target.Texture, TextureFilter.Trilinear);
-        Raylib.SetTextureWrap(target.Texture, TextureWrap.Clamp);
+        // A plain texture filled by uploads (see LabelCanvas for why it is never drawn into).
+        const PixelFormat Rgba = PixelFormat.UncompressedR8G8B8A8;
+        atlasTexture = new Raylib_cs.Texture2D { Id = Rlgl.LoadTexture(null, size, size, Rgba, 1), Width = size, Height = size, Mipmaps = 1, Format = Rgba };
+        Raylib.GenTextureMipmaps(ref atlasTexture);
+        Raylib.SetTextureFilter(atlasTexture, TextureFilter.Trilinear);
+        Raylib.SetTextureWrap(atlasTexture, TextureWrap.Clamp);
     }
 
     void Repacked(int size)
@@ -67,8 +66,8 @@ public sealed class UiAtlas : IDisposable
         // What is already queued reads the atlas as it was.
         BeforeRepack?.Invoke();
         Rlgl.DrawRenderBatchActive();
-        if (size == target.Texture.Width) return;
-        Raylib.UnloadRenderTexture(target);
+        if (size == atlasTexture.Width) return;
+        Raylib.UnloadTexture(atlasTexture);
         Create(size);
     }
 
@@ -135,8 +134,14 @@ public sealed class UiAtlas : IDisposable
             for (int x = 0; x < place.Width; x++)
                 pixels[y * place.Width + x] = GpuTexture.Premultiply(source[sy * w + Edge(x - Border, w, clamp)]);
         }
-        fixed (uint* p = pixels) Raylib.UpdateTextureRec(target.Texture, new Rectangle(place.X, place.Y, place.Width, place.Height), p);
+        Put(place.X, place.Y, place.Width, place.Height, pixels);
         mipmapsStale = true;
+    }
+
+    /// <summary>Writes premultiplied pixels, rows bottom up, into the top level at (x, y).</summary>
+    public unsafe void Put(int x, int y, int width, int height, ReadOnlySpan<uint> pixels)
+    {
+        fixed (uint* p = pixels) Raylib.UpdateTextureRec(atlasTexture, new Rectangle(x, y, width, height), p);
     }
 
     static int Edge(int i, int n, bool clamp)
@@ -151,9 +156,7 @@ public sealed class UiAtlas : IDisposable
     public void MakeMipmaps()
     {
         if (!mipmapsStale) return;
-        var texture = target.Texture;
-        Raylib.GenTextureMipmaps(ref texture);
-        target.Texture = texture;
+        Raylib.GenTextureMipmaps(ref atlasTexture);
         mipmapsStale = false;
     }
 
@@ -167,7 +170,7 @@ public sealed class UiAtlas : IDisposable
     public void Dispose()
     {
         sprites.Clear();
-        if (target.Id != 0) Raylib.UnloadRenderTexture(target);
-        target = default;
+        if (atlasTexture.Id != 0) Raylib.UnloadTexture(atlasTexture);
+        atlasTexture = default;
     }
 }

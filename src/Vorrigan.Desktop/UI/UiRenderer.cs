@@ -271,6 +271,7 @@ public sealed class UiRenderer : IDisposable
 
     public void Dispose()
     {
+        labels.Dispose();
         atlas.Dispose();
         Raylib.UnloadShader(roundMask);
     }
