@@ -89,7 +89,7 @@ public static class HudBuilder
     static void Minimap(Transform c, Hud hud)
     {
         var map = Ui.Rect(c, "Minimap", Ui.TopRight, new Vector2(-130, -200), new Vector2(190, 190));
-        var ring = Ui.Panel(map, new Color(0.1f, 0.12f, 0.16f, 0.85f), 0, Icons.Round);
+        var ring = Ui.Panel(map, new Color(0.1f, 0.12f, 0.16f, 0.85f), 95);
         ring.raycastTarget = false;
         var inner = Ui.Fill(map.transform, "InnerMap", 8);
         // The city as the minimap camera sees it from above, cut to the round map.
@@ -115,9 +115,10 @@ public static class HudBuilder
         var control = Ui.Fill(c, "PlayerControl");
         hud.PlayerControl = control;
         var stick = Ui.Rect(control.transform, "Fixed Joystick", Ui.BottomLeft, new Vector2(190, 190), new Vector2(240, 240));
-        Ui.Panel(stick, new Color(1, 1, 1, 0.22f), 0, Icons.Round);
+        // Round panels are plain shapes, as the buttons are: a software rasteriser fills them for about half what a sprite costs.
+        Ui.Panel(stick, new Color(1, 1, 1, 0.22f), 120);
         var handle = Ui.Rect(stick.transform, "Handle", Ui.Centre, Vector2.Zero, new Vector2(110, 110));
-        var handleImg = Ui.Panel(handle, new Color(1, 1, 1, 0.75f), 0, Icons.Round);
+        var handleImg = Ui.Panel(handle, new Color(1, 1, 1, 0.75f), 55);
         handleImg.raycastTarget = false;
         var joystick = stick.AddComponent<Joystick>();
         joystick.background = (RectTransform)stick.transform;

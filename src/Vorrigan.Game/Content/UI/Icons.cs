@@ -51,7 +51,6 @@ public static class Icons
         p.Disc(0.5f, 0.5f, 0.3f, Color.white);
         p.Disc(0.5f, 0.5f, 0.12f, Color.FromHex(0xFFC233));
     });
-    public static Sprite Round => Get("round", p => p.Disc(0.5f, 0.5f, 0.5f, Color.white));
 
     static Sprite Get(string key, Action<Painter> paint)
     {
