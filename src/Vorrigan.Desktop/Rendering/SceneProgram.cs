@@ -6,7 +6,7 @@ namespace Vorrigan.Desktop.Rendering;
 /// <summary>A compiled scene shader with its uniform locations looked up once.</summary>
 public sealed unsafe class SceneProgram : IDisposable
 {
-    readonly int cameraPos, uvScale, fogColor, fogRange, lightDir, lightColor, ambient;
+    readonly int uvScale, fogColor, fogRange, lightDir, lightColor, ambient;
     Vector2 lastUvScale = new(float.NaN);
 
     public SceneProgram(bool lit)
@@ -15,7 +15,6 @@ public sealed unsafe class SceneProgram : IDisposable
         Lit = lit;
         // Instanced draws feed the model matrix through the location raylib keeps for matModel.
         Shader.Locs[(int)ShaderLocationIndex.MatrixModel] = Raylib.GetShaderLocationAttrib(Shader, "instanceTransform");
-        cameraPos = Raylib.GetShaderLocation(Shader, "cameraPos");
         uvScale = Raylib.GetShaderLocation(Shader, "uvScale");
         fogColor = Raylib.GetShaderLocation(Shader, "fogColor");
         fogRange = Raylib.GetShaderLocation(Shader, "fogRange");
@@ -28,9 +27,8 @@ public sealed unsafe class SceneProgram : IDisposable
     public bool Lit { get; }
     public bool IsValid => Shader.Id != 0 && Shader.Locs[(int)ShaderLocationIndex.MatrixModel] >= 0;
 
-    public void SetFrame(in SceneLighting l, Vector3 camera)
+    public void SetFrame(in SceneLighting l)
     {
-        Raylib.SetShaderValue(Shader, cameraPos, camera, ShaderUniformDataType.Vec3);
         Raylib.SetShaderValue(Shader, fogColor, l.FogColor, ShaderUniformDataType.Vec3);
         Raylib.SetShaderValue(Shader, fogRange, l.FogRange, ShaderUniformDataType.Vec2);
         if (!Lit) return;

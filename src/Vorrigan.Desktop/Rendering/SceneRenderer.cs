@@ -129,9 +129,8 @@ public sealed class SceneRenderer : IDisposable
         Rlgl.Viewport(x, y, w, h);
         Rlgl.SetMatrixProjection(Matrix4x4.Transpose(projection));
         Rlgl.SetMatrixModelView(Matrix4x4.Transpose(view));
-        var eye = cam.transform.position;
-        lit.SetFrame(lighting, eye);
-        unlit.SetFrame(lighting, eye);
+        lit.SetFrame(lighting);
+        unlit.SetFrame(lighting);
         Rlgl.SetCullFace(RlCullFront);
         instanced.Begin();
 

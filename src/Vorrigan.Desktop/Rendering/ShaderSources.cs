@@ -8,7 +8,9 @@ public static class ShaderSources
 {
     // Lighting and fog are worked out per vertex: the meshes are flat-shaded, so every vertex of a face
     // has the face's normal and the result is the same as per pixel, for a fraction of the fill cost
-    // on a software rasteriser.
+    // on a software rasteriser. Fog goes by depth along the view (the clip position's w), which varies
+    // linearly over a face, so it interpolates exactly however long the face; it is clamped per pixel,
+    // since a clamped value would not. An orthographic view (w is 1) has none.
     const string VertexTemplate = """
         #version 330
         in vec3 vertexPosition;
@@ -17,7 +19,6 @@ public static class ShaderSources
         in vec4 vertexColor;
         in mat4 instanceTransform;
         uniform mat4 mvp;
-        uniform vec3 cameraPos;
         uniform vec2 uvScale;
         uniform vec2 fogRange;
         uniform vec3 lightDir;
@@ -35,8 +36,6 @@ public static class ShaderSources
             vec4 world = m * vec4(vertexPosition, 1.0);
             fragColor = vertexColor * tint;
             fragTexCoord = vertexTexCoord * uvScale;
-            float d = length(world.xyz - cameraPos);
-            fragFog = fogRange.y > fogRange.x ? clamp((d - fogRange.x) / (fogRange.y - fogRange.x), 0.0, 1.0) : 0.0;
         #ifdef LIT
             // The cofactor matrix turns normals correctly under non-uniform scale without an inverse.
             mat3 r = mat3(m);
@@ -48,6 +47,7 @@ public static class ShaderSources
             fragLight = vec3(1.0);
         #endif
             gl_Position = mvp * world;
+            fragFog = fogRange.y > fogRange.x ? (gl_Position.w - fogRange.x) / (fogRange.y - fogRange.x) : 0.0;
         }
         """;
 
@@ -67,7 +67,7 @@ public static class ShaderSources
         void main()
         {
             vec4 base = texture(texture0, fragTexCoord) * fragColor * colDiffuse;
-            finalColor = vec4(mix(base.rgb * fragLight, fogColor, fragFog), base.a);
+            finalColor = vec4(mix(base.rgb * fragLight, fogColor, clamp(fragFog, 0.0, 1.0)), base.a);
         }
         """;
 
