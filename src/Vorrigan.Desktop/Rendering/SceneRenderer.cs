@@ -120,6 +120,9 @@ public sealed class SceneRenderer : IDisposable
         var view = ViewMath.View(cam.transform.position, cam.transform.rotation);
         var projection = ViewMath.Projection(cam, w / (float)h);
         Clear(cam, lighting, view * projection, x, y, w, h, fbHeight);
+        // The raster threads clear the view and paint the sky while this thread picks what to draw.
+        Rlgl.DrawRenderBatchActive();
+        GlLibrary.Flush();
         var frustum = Frustum.FromViewProjection(view * projection);
         // Pixels per world unit at unit distance (perspective) or anywhere (orthographic), for dropping specks.
         float pixelsPerUnit = projection.M22 * h * 0.5f;
