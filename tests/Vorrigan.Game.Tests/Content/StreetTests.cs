@@ -92,4 +92,22 @@ public class StreetTests
         foreach (var dash in dashes)
             Assert.True(asphalt.Count(road => Inside(road, dash.Centre)) <= 1, $"a dash at {dash.Centre} is inside a junction");
     }
+
+    [Fact]
+    public void Every_point_of_the_city_is_drawn_by_its_ground_a_road_or_a_pavement()
+    {
+        // Inside the city the ground is laid only in the blocks; a gap between them would show the sky.
+        var cover = FlatTriangles(CityBuilder.GroundMesh)
+            .Concat(FlatTriangles(CityBuilder.Paving).Where(f => f.Colour == Palette.Asphalt || f.Colour == Palette.Slab))
+            .ToList();
+        var groundIn = FlatTriangles(CityBuilder.GroundMesh).Count(f => f.Centre.X > CityPlan.CityMinX && f.Centre.X < CityPlan.CityMaxX && f.Centre.Y > CityPlan.CityMinZ && f.Centre.Y < CityPlan.CityMaxZ);
+        for (float x = CityPlan.CityMinX + 0.13f; x < CityPlan.CityMaxX; x += 1.1f)
+            for (float z = CityPlan.CityMinZ + 0.17f; z < CityPlan.CityMaxZ; z += 1.1f)
+            {
+                var p = new Vector2(x, z);
+                Assert.True(cover.Exists(f => p.X >= f.Min.X && p.X <= f.Max.X && p.Y >= f.Min.Y && p.Y <= f.Max.Y && Inside(f, p, -1e-3f)), $"nothing is drawn at ({x:F2}, {z:F2})");
+            }
+        // And the streets have no ground under them as well: inside the city there are only the blocks' quads.
+        Assert.Equal(2 * (CityPlan.StreetsX.Length - 1) * (CityPlan.StreetsZ.Length - 1), groundIn);
+    }
 }

@@ -36,21 +36,41 @@ public static class CityBuilder
         box.center = new Vector3(0, -1, 0);
         // The ground ends at the border walls, so the navigation grid holds no cells out of reach.
         box.size = new Vector3(CityPlan.HalfSize * 2 + 4, 2, CityPlan.HalfSize * 2 + 4);
-        var mesh = MeshCache.Get("world.ground", b =>
-        {
-            const float tile = 20f;
-            var rnd = new Random(3);
-            for (float x = -CityPlan.HalfSize - 20; x < CityPlan.HalfSize + 20; x += tile)
-                for (float z = -CityPlan.HalfSize - 20; z < CityPlan.HalfSize + 20; z += tile)
-                {
-                    var centre = new Vector3(x + tile / 2, 0, z + tile / 2);
-                    var c = GroundColour(centre) * (0.95f + (float)rnd.NextDouble() * 0.08f);
-                    c.a = 1;
-                    b.Quad(new Vector3(x, 0, z), new Vector3(x, 0, z + tile), new Vector3(x + tile, 0, z + tile), new Vector3(x + tile, 0, z), c);
-                }
-        });
-        Parts.Draw(terrain, mesh);
+        Parts.Draw(terrain, GroundMesh);
     }
+
+    /// <summary>
+    /// The ground in tiles of 20 m, each its own shade. Inside the city the streets and their pavements
+    /// cover it, so there it is laid only in the blocks between them (reaching a little under the
+    /// pavements) and no pixel of a street is shaded twice.
+    /// </summary>
+    internal static Mesh GroundMesh => MeshCache.Get("world.ground", b =>
+    {
+        const float tile = 20f, under = 0.5f;
+        var rnd = new Random(3);
+        for (float x = -CityPlan.HalfSize - 20; x < CityPlan.HalfSize + 20; x += tile)
+            for (float z = -CityPlan.HalfSize - 20; z < CityPlan.HalfSize + 20; z += tile)
+            {
+                var centre = new Vector3(x + tile / 2, 0, z + tile / 2);
+                var c = GroundColour(centre) * (0.95f + (float)rnd.NextDouble() * 0.08f);
+                c.a = 1;
+                bool covered = x >= CityPlan.CityMinX && x + tile <= CityPlan.CityMaxX && z >= CityPlan.CityMinZ && z + tile <= CityPlan.CityMaxZ;
+                if (!covered) GroundQuad(b, x, z, x + tile, z + tile, c);
+            }
+        float edge = RoadWidthHalf + PavementWidth - under;
+        for (int i = 0; i + 1 < CityPlan.StreetsX.Length; i++)
+            for (int j = 0; j + 1 < CityPlan.StreetsZ.Length; j++)
+            {
+                float x0 = CityPlan.StreetsX[i] + edge, x1 = CityPlan.StreetsX[i + 1] - edge;
+                float z0 = CityPlan.StreetsZ[j] + edge, z1 = CityPlan.StreetsZ[j + 1] - edge;
+                var c = GroundColour(new Vector3((x0 + x1) / 2, 0, (z0 + z1) / 2)) * (0.95f + (float)rnd.NextDouble() * 0.08f);
+                c.a = 1;
+                GroundQuad(b, x0, z0, x1, z1, c);
+            }
+    });
+
+    static void GroundQuad(MeshBuilder b, float x0, float z0, float x1, float z1, Color c) =>
+        b.Quad(new Vector3(x0, 0, z0), new Vector3(x0, 0, z1), new Vector3(x1, 0, z1), new Vector3(x1, 0, z0), c);
 
     static Color GroundColour(Vector3 p)
     {
