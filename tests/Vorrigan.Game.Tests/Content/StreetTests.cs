@@ -94,20 +94,54 @@ public class StreetTests
     }
 
     [Fact]
-    public void Every_point_of_the_city_is_drawn_by_its_ground_a_road_or_a_pavement()
+    public void Every_point_of_the_map_is_drawn_by_its_ground_a_road_a_pavement_or_the_square()
     {
-        // Inside the city the ground is laid only in the blocks; a gap between them would show the sky.
-        var cover = FlatTriangles(CityBuilder.GroundMesh)
-            .Concat(FlatTriangles(CityBuilder.Paving).Where(f => f.Colour == Palette.Asphalt || f.Colour == Palette.Slab))
-            .ToList();
-        var groundIn = FlatTriangles(CityBuilder.GroundMesh).Count(f => f.Centre.X > CityPlan.CityMinX && f.Centre.X < CityPlan.CityMaxX && f.Centre.Y > CityPlan.CityMinZ && f.Centre.Y < CityPlan.CityMaxZ);
-        for (float x = CityPlan.CityMinX + 0.13f; x < CityPlan.CityMaxX; x += 1.1f)
-            for (float z = CityPlan.CityMinZ + 0.17f; z < CityPlan.CityMaxZ; z += 1.1f)
+        // The ground is left out under what covers it; a gap between them would show the sky.
+        var ground = FlatTriangles(CityBuilder.GroundMesh);
+        var cover = ground.Concat(FlatTriangles(CityBuilder.Paving).Where(f => f.Colour == Palette.Asphalt || f.Colour == Palette.Slab || f.Colour == Palette.SquarePaving)).ToList();
+        // Triangles by the 10 m cells their bounds touch, so each sample looks at a few.
+        var cells = new Dictionary<(int, int), List<Flat>>();
+        foreach (var f in cover)
+            for (int i = (int)MathF.Floor(f.Min.X / 10); i <= (int)MathF.Floor(f.Max.X / 10); i++)
+                for (int j = (int)MathF.Floor(f.Min.Y / 10); j <= (int)MathF.Floor(f.Max.Y / 10); j++)
+                    (cells.TryGetValue((i, j), out var l) ? l : cells[(i, j)] = []).Add(f);
+        const float extent = CityPlan.HalfSize + 20;
+        for (float x = -extent + 0.13f; x < extent; x += 0.9f)
+            for (float z = -extent + 0.17f; z < extent; z += 0.9f)
             {
                 var p = new Vector2(x, z);
-                Assert.True(cover.Exists(f => p.X >= f.Min.X && p.X <= f.Max.X && p.Y >= f.Min.Y && p.Y <= f.Max.Y && Inside(f, p, -1e-3f)), $"nothing is drawn at ({x:F2}, {z:F2})");
+                var near = cells.GetValueOrDefault(((int)MathF.Floor(x / 10), (int)MathF.Floor(z / 10)), []);
+                Assert.True(near.Exists(f => Inside(f, p, -1e-3f)), $"nothing is drawn at ({x:F2}, {z:F2})");
             }
-        // And the streets have no ground under them as well: inside the city there are only the blocks' quads.
-        Assert.Equal(2 * (CityPlan.StreetsX.Length - 1) * (CityPlan.StreetsZ.Length - 1), groundIn);
+        // And the streets have no ground under them as well: inside the city there are the blocks and,
+        // under the edges of what covers the ground, strips half a metre wide.
+        float Area(Flat f) => MathF.Abs(Cross(f.A, f.B, f.C)) / 2;
+        bool InCity(Flat f) => f.Centre.X > CityPlan.CityMinX && f.Centre.X < CityPlan.CityMaxX && f.Centre.Y > CityPlan.CityMinZ && f.Centre.Y < CityPlan.CityMaxZ;
+        float blocks = (CityPlan.StreetsX.Length - 1) * (CityPlan.StreetsZ.Length - 1) * MathF.Pow(CityPlan.Block + CityPlan.RoadWidth - 2 * 8.7f, 2);
+        float city = (CityPlan.CityMaxX - CityPlan.CityMinX) * (CityPlan.CityMaxZ - CityPlan.CityMinZ);
+        Assert.InRange(ground.Where(InCity).Sum(Area), blocks, blocks + 0.01f * city);
+    }
+
+    [Theory]
+    // A cut through the middle, over one edge, over a corner, missing, and covering all.
+    [InlineData(4, 4, 6, 6, 4)]
+    [InlineData(-5, 2, 3, 8, 3)]
+    [InlineData(8, 8, 15, 15, 2)]
+    [InlineData(20, 0, 30, 10, 1)]
+    [InlineData(-1, -1, 11, 11, 0)]
+    public void A_rectangle_less_a_cut_is_what_lies_outside_it_in_pieces(float x0, float z0, float x1, float z1, int count)
+    {
+        var square = new CityBuilder.Rect(0, 0, 10, 10);
+        var cut = new CityBuilder.Rect(x0, z0, x1, z1);
+        var pieces = square.Outside(cut).ToList();
+        Assert.Equal(count, pieces.Count);
+        static float Area(CityBuilder.Rect r) => MathF.Max(0, r.X1 - r.X0) * MathF.Max(0, r.Z1 - r.Z0);
+        var overlap = new CityBuilder.Rect(MathF.Max(0, x0), MathF.Max(0, z0), MathF.Min(10, x1), MathF.Min(10, z1));
+        Assert.Equal(100 - Area(overlap), pieces.Sum(Area), 3);
+        // No piece reaches into the cut, and no two pieces overlap.
+        foreach (var piece in pieces) Assert.Equal(0, Area(new CityBuilder.Rect(MathF.Max(piece.X0, x0), MathF.Max(piece.Z0, z0), MathF.Min(piece.X1, x1), MathF.Min(piece.Z1, z1))), 3);
+        for (int i = 0; i < pieces.Count; i++)
+            for (int j = i + 1; j < pieces.Count; j++)
+                Assert.Equal(0, Area(new CityBuilder.Rect(MathF.Max(pieces[i].X0, pieces[j].X0), MathF.Max(pieces[i].Z0, pieces[j].Z0), MathF.Min(pieces[i].X1, pieces[j].X1), MathF.Min(pieces[i].Z1, pieces[j].Z1))), 3);
     }
 }
