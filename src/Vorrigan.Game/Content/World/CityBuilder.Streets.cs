@@ -101,11 +101,11 @@ public static partial class CityBuilder
                 foreach (float side in (ReadOnlySpan<float>)[-1, 1])
                 {
                     float along = z + side * (RoadWidthHalf + 1.6f), across = x + side * (RoadWidthHalf + 1.6f);
-                    bool north = OnRoad(new Vector3(x, 0, along)), east = OnRoad(new Vector3(across, 0, z));
+                    bool alongOnRoad = OnRoad(new Vector3(x, 0, along)), acrossOnRoad = OnRoad(new Vector3(across, 0, z));
                     for (float s = -RoadWidthHalf + 0.8f; s < RoadWidthHalf - 0.5f; s += 1.4f)
                     {
-                        if (north) b.Quad(new Vector3(x + s, y, along - 1.2f), new Vector3(x + s, y, along + 1.2f), new Vector3(x + s + 0.7f, y, along + 1.2f), new Vector3(x + s + 0.7f, y, along - 1.2f), stripe);
-                        if (east) b.Quad(new Vector3(across - 1.2f, y, z + s + 0.7f), new Vector3(across + 1.2f, y, z + s + 0.7f), new Vector3(across + 1.2f, y, z + s), new Vector3(across - 1.2f, y, z + s), stripe);
+                        if (alongOnRoad) b.Quad(new Vector3(x + s, y, along - 1.2f), new Vector3(x + s, y, along + 1.2f), new Vector3(x + s + 0.7f, y, along + 1.2f), new Vector3(x + s + 0.7f, y, along - 1.2f), stripe);
+                        if (acrossOnRoad) b.Quad(new Vector3(across - 1.2f, y, z + s + 0.7f), new Vector3(across + 1.2f, y, z + s + 0.7f), new Vector3(across + 1.2f, y, z + s), new Vector3(across - 1.2f, y, z + s), stripe);
                     }
                 }
     }
