@@ -122,7 +122,7 @@ public sealed class UiAtlas : IDisposable
     /// border covers: a repeating sprite continues from its far side, a clamped one is mirrored, since a
     /// mirrored block averages to the same edge texel that clamping repeats.
     /// </summary>
-    unsafe void Upload(EngineTexture texture, AtlasRect place)
+    void Upload(EngineTexture texture, AtlasRect place)
     {
         int w = texture.width, h = texture.height;
         bool clamp = texture.wrapMode == TextureWrapMode.Clamp;

@@ -136,12 +136,13 @@ public class StreetTests
         var pieces = square.Outside(cut).ToList();
         Assert.Equal(count, pieces.Count);
         static float Area(CityBuilder.Rect r) => MathF.Max(0, r.X1 - r.X0) * MathF.Max(0, r.Z1 - r.Z0);
-        var overlap = new CityBuilder.Rect(MathF.Max(0, x0), MathF.Max(0, z0), MathF.Min(10, x1), MathF.Min(10, z1));
-        Assert.Equal(100 - Area(overlap), pieces.Sum(Area), 3);
+        static CityBuilder.Rect Overlap(CityBuilder.Rect a, CityBuilder.Rect b) =>
+            new(MathF.Max(a.X0, b.X0), MathF.Max(a.Z0, b.Z0), MathF.Min(a.X1, b.X1), MathF.Min(a.Z1, b.Z1));
+        Assert.Equal(100 - Area(Overlap(square, cut)), pieces.Sum(Area), 3);
         // No piece reaches into the cut, and no two pieces overlap.
-        foreach (var piece in pieces) Assert.Equal(0, Area(new CityBuilder.Rect(MathF.Max(piece.X0, x0), MathF.Max(piece.Z0, z0), MathF.Min(piece.X1, x1), MathF.Min(piece.Z1, z1))), 3);
+        foreach (var piece in pieces) Assert.Equal(0, Area(Overlap(piece, cut)), 3);
         for (int i = 0; i < pieces.Count; i++)
             for (int j = i + 1; j < pieces.Count; j++)
-                Assert.Equal(0, Area(new CityBuilder.Rect(MathF.Max(pieces[i].X0, pieces[j].X0), MathF.Max(pieces[i].Z0, pieces[j].Z0), MathF.Min(pieces[i].X1, pieces[j].X1), MathF.Min(pieces[i].Z1, pieces[j].Z1))), 3);
+                Assert.Equal(0, Area(Overlap(pieces[i], pieces[j])), 3);
     }
 }

@@ -24,27 +24,31 @@ public static partial class CityBuilder
     {
         const float tile = 20f, under = 0.5f;
         var rnd = new Random(3);
+        // Each tile and block a shade of the ground's colour at its middle.
+        Color Shade(Rect r)
+        {
+            var c = GroundColour(new Vector3((r.X0 + r.X1) / 2, 0, (r.Z0 + r.Z1) / 2)) * (0.95f + (float)rnd.NextDouble() * 0.08f);
+            c.a = 1;
+            return c;
+        }
+        Rect[] covers = [.. RoadRects.Append(ChurchSquare).Select(r => r.Inset(under))];
         for (float x = -CityPlan.HalfSize - 20; x < CityPlan.HalfSize + 20; x += tile)
             for (float z = -CityPlan.HalfSize - 20; z < CityPlan.HalfSize + 20; z += tile)
             {
-                var centre = new Vector3(x + tile / 2, 0, z + tile / 2);
-                var c = GroundColour(centre) * (0.95f + (float)rnd.NextDouble() * 0.08f);
-                c.a = 1;
-                bool covered = x >= CityPlan.CityMinX && x + tile <= CityPlan.CityMaxX && z >= CityPlan.CityMinZ && z + tile <= CityPlan.CityMaxZ;
-                if (covered) continue;
-                List<Rect> pieces = [new(x, z, x + tile, z + tile)];
-                foreach (var cover in Paved) pieces = [.. pieces.SelectMany(piece => piece.Outside(cover.Inset(under)))];
-                foreach (var piece in pieces) GroundQuad(b, piece.X0, piece.Z0, piece.X1, piece.Z1, c);
+                var tileRect = new Rect(x, z, x + tile, z + tile);
+                var c = Shade(tileRect);
+                bool inCity = x >= CityPlan.CityMinX && x + tile <= CityPlan.CityMaxX && z >= CityPlan.CityMinZ && z + tile <= CityPlan.CityMaxZ;
+                if (inCity) continue;
+                List<Rect> pieces = [tileRect];
+                foreach (var cover in covers) pieces = [.. pieces.SelectMany(piece => piece.Outside(cover))];
+                foreach (var piece in pieces) Flat(b, piece, 0, c);
             }
         float edge = RoadWidthHalf + PavementWidth - under;
         for (int i = 0; i + 1 < CityPlan.StreetsX.Length; i++)
             for (int j = 0; j + 1 < CityPlan.StreetsZ.Length; j++)
             {
-                float x0 = CityPlan.StreetsX[i] + edge, x1 = CityPlan.StreetsX[i + 1] - edge;
-                float z0 = CityPlan.StreetsZ[j] + edge, z1 = CityPlan.StreetsZ[j + 1] - edge;
-                var c = GroundColour(new Vector3((x0 + x1) / 2, 0, (z0 + z1) / 2)) * (0.95f + (float)rnd.NextDouble() * 0.08f);
-                c.a = 1;
-                GroundQuad(b, x0, z0, x1, z1, c);
+                var block = new Rect(CityPlan.StreetsX[i] + edge, CityPlan.StreetsZ[j] + edge, CityPlan.StreetsX[i + 1] - edge, CityPlan.StreetsZ[j + 1] - edge);
+                Flat(b, block, 0, Shade(block));
             }
     });
 
@@ -52,6 +56,8 @@ public static partial class CityBuilder
     internal readonly record struct Rect(float X0, float Z0, float X1, float Z1)
     {
         public Rect Inset(float by) => new(X0 + by, Z0 + by, X1 - by, Z1 - by);
+
+        public bool Contains(Vector3 p) => p.X >= X0 && p.X <= X1 && p.Z >= Z0 && p.Z <= Z1;
 
         /// <summary>What of this rectangle lies outside <paramref name="cut"/>, as up to four rectangles.</summary>
         public IEnumerable<Rect> Outside(Rect cut)
@@ -69,19 +75,11 @@ public static partial class CityBuilder
         }
     }
 
-    /// <summary>The roads' asphalt and the church square: what lies flat on the ground and hides it.</summary>
-    static IEnumerable<Rect> Paved => Roads.Select(r =>
-    {
-        var side = Vector3.Normalize(new Vector3(r.To.Z - r.From.Z, 0, r.From.X - r.To.X)) * RoadWidthHalf;
-        var lo = Vector3.Min(Vector3.Min(r.From - side, r.From + side), Vector3.Min(r.To - side, r.To + side));
-        var hi = Vector3.Max(Vector3.Max(r.From - side, r.From + side), Vector3.Max(r.To - side, r.To + side));
-        return new Rect(lo.X, lo.Z, hi.X, hi.Z);
-    }).Append(ChurchSquare);
-
     static readonly Rect ChurchSquare = new(-30, 132, 30, 178);
 
-    static void GroundQuad(MeshBuilder b, float x0, float z0, float x1, float z1, Color c) =>
-        b.Quad(new Vector3(x0, 0, z0), new Vector3(x0, 0, z1), new Vector3(x1, 0, z1), new Vector3(x1, 0, z0), c);
+    /// <summary>A flat rectangle facing up at height <paramref name="y"/>.</summary>
+    static void Flat(MeshBuilder b, Rect r, float y, Color c) =>
+        b.Quad(new Vector3(r.X0, y, r.Z0), new Vector3(r.X0, y, r.Z1), new Vector3(r.X1, y, r.Z1), new Vector3(r.X1, y, r.Z0), c);
 
     static Color GroundColour(Vector3 p)
     {

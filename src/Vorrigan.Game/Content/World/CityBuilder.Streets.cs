@@ -43,13 +43,21 @@ public static partial class CityBuilder
         (new Vector3(-150, 0, -86), new Vector3(150, 0, -86)),
     ];
 
+    /// <summary>Each road's asphalt, in the order of <see cref="Roads"/> (every road runs along x or z).</summary>
+    static readonly Rect[] RoadRects = [.. Roads.Select(r =>
+    {
+        var side = Vector3.Normalize(new Vector3(r.To.Z - r.From.Z, 0, r.From.X - r.To.X)) * RoadWidthHalf;
+        var lo = Vector3.Min(r.From - side, r.To + side);
+        var hi = Vector3.Max(r.From - side, r.To + side);
+        return new Rect(lo.X, lo.Z, hi.X, hi.Z);
+    })];
+
     static void StreetMesh(MeshBuilder b, bool details)
     {
         foreach (var (from, to) in Roads) Road(b, from, to, details);
         Pavements(b, details);
         if (details) Zebras(b);
-        // Church square paving.
-        else b.Quad(new Vector3(ChurchSquare.X0, 0.02f, ChurchSquare.Z0), new Vector3(ChurchSquare.X0, 0.02f, ChurchSquare.Z1), new Vector3(ChurchSquare.X1, 0.02f, ChurchSquare.Z1), new Vector3(ChurchSquare.X1, 0.02f, ChurchSquare.Z0), Palette.SquarePaving);
+        else Flat(b, ChurchSquare, 0.02f, Palette.SquarePaving);
     }
 
     const float RoadWidthHalf = CityPlan.RoadWidth / 2;
@@ -110,17 +118,7 @@ public static partial class CityBuilder
                 }
     }
 
-    /// <summary>Whether a point of the ground lies on some road's asphalt.</summary>
-    static bool OnRoad(Vector3 p)
-    {
-        foreach (var (from, to) in Roads)
-        {
-            var dir = Vector3.Normalize(to - from);
-            float along = Vector3.Dot(p - from, dir), aside = Vector3.Dot(p - from, new Vector3(dir.Z, 0, -dir.X));
-            if (along >= 0 && along <= Vector3.Distance(from, to) && MathF.Abs(aside) <= RoadWidthHalf) return true;
-        }
-        return false;
-    }
+    static bool OnRoad(Vector3 p) => RoadRects.Any(r => r.Contains(p));
 
     /// <summary>A road's asphalt and kerbs, or its dashed centre line; both stop where another road crosses or joins.</summary>
     static void Road(MeshBuilder b, Vector3 from, Vector3 to, bool centreLine)
@@ -131,9 +129,10 @@ public static partial class CityBuilder
         if (centreLine)
         {
             var ly = new Vector3(0, 0.045f, 0);
+            var junctions = Gaps(from, dir, side, len, 0f);
             for (float s = 2; s + 3 < len; s += 7)
             {
-                if (Crossed(from, dir, side, s, s + 3, 0f)) continue;
+                if (junctions.Exists(g => g.From < s + 3 && s < g.To)) continue;
                 var p0 = from + dir * s + ly;
                 var p1 = from + dir * (s + 3) + ly;
                 Quad(b, p0 - side * 0.15f, p1 - side * 0.15f, p1 + side * 0.15f, p0 + side * 0.15f, Palette.RoadLine);
@@ -179,14 +178,6 @@ public static partial class CityBuilder
         }
         gaps.Sort();
         return gaps;
-    }
-
-    /// <summary>Whether another road's asphalt covers any of the stretch from <paramref name="s0"/> to <paramref name="s1"/> of the line at <paramref name="offset"/>.</summary>
-    static bool Crossed(Vector3 from, Vector3 dir, Vector3 side, float s0, float s1, float offset)
-    {
-        foreach (var (g0, g1) in Gaps(from, dir, side, float.MaxValue, offset))
-            if (g0 < s1 && s0 < g1) return true;
-        return false;
     }
 
     // Quads given in order along the road and back, wound to face up.
