@@ -24,18 +24,21 @@ public sealed unsafe class InstancedDraw
         texture = 0;
     }
 
-    /// <summary>Draws a batch that has instances and a mesh with vertices.</summary>
+    /// <summary>Draws a batch that has instances and a mesh with vertices; a plain program ignores the texture.</summary>
     public void Draw(DrawBatch batch, SceneProgram with, uint textureId, Vector2 uvScale)
     {
         var mesh = batch.Key.Mesh;
         Use(with);
-        if (textureId != texture)
+        if (with.Textured)
         {
-            Rlgl.ActiveTextureSlot(0);
-            Rlgl.EnableTexture(textureId);
-            texture = textureId;
+            if (textureId != texture)
+            {
+                Rlgl.ActiveTextureSlot(0);
+                Rlgl.EnableTexture(textureId);
+                texture = textureId;
+            }
+            with.SetUvScale(uvScale);
         }
-        with.SetUvScale(uvScale);
         var m = mesh.Mesh;
         Rlgl.EnableVertexArray(m.VaoId);
         bool fresh = batch.Send();

@@ -24,12 +24,14 @@ public sealed class ParticleDraw : IDisposable
     public DrawBatch Batch { get; }
     public Raylib_cs.Texture2D Texture => soft;
 
-    /// <summary>Fills the batch with the pool's particles facing a camera turned by <paramref name="view"/>; false when there are none.</summary>
-    public bool Queue(ParticlePool pool, Quaternion view)
+    /// <summary>
+    /// Fills the batch with the pool's particles facing a camera at <paramref name="eye"/> turned by
+    /// <paramref name="view"/>; false when none shows.
+    /// </summary>
+    public bool Queue(ParticlePool pool, Vector3 eye, Quaternion view)
     {
         Batch.Count = 0;
         var live = pool.Live;
-        if (live.Length == 0) return false;
         var right = Vector3.Transform(Vector3.UnitX, view);
         var up = Vector3.Transform(Vector3.UnitY, view);
         var forward = Vector3.Transform(Vector3.UnitZ, view);
@@ -37,6 +39,9 @@ public sealed class ParticleDraw : IDisposable
         {
             ref readonly var p = ref live[i];
             float s = p.Size;
+            var tint = p.Tint;
+            tint.a *= NearFade(Vector3.Dot(p.position - eye, forward), s);
+            if (tint.a < 1f / 255f) continue;
             var r = right * s;
             var u = up * s;
             var m = new Matrix4x4(
@@ -44,10 +49,17 @@ public sealed class ParticleDraw : IDisposable
                 u.X, u.Y, u.Z, 0,
                 forward.X, forward.Y, forward.Z, 0,
                 p.position.X, p.position.Y, p.position.Z, 1);
-            Batch.Add(m, p.Tint);
+            Batch.Add(m, tint);
         }
-        return true;
+        return Batch.Count > 0;
     }
+
+    /// <summary>
+    /// How much of a puff <paramref name="size"/> across shows at <paramref name="depth"/> along the view:
+    /// none within one width of the camera, all from two. Smoke drifting up past the chase camera
+    /// would otherwise lay grey sheets over the play, each a blend over most of the window.
+    /// </summary>
+    public static float NearFade(float depth, float size) => size <= 0f ? 0f : Math.Clamp(depth / size - 1f, 0f, 1f);
 
     static EngineMesh Quad() => new()
     {

@@ -9,10 +9,11 @@ public sealed unsafe class SceneProgram : IDisposable
     readonly int uvScale, fogColor, fogRange, lightDir, lightColor, ambient;
     Vector2 lastUvScale = new(float.NaN);
 
-    public SceneProgram(bool lit)
+    public SceneProgram(bool lit, bool textured)
     {
-        Shader = Raylib.LoadShaderFromMemory(lit ? ShaderSources.LitVertex : ShaderSources.UnlitVertex, ShaderSources.Fragment);
+        Shader = Raylib.LoadShaderFromMemory(ShaderSources.Vertex(lit, textured), ShaderSources.Fragment(textured));
         Lit = lit;
+        Textured = textured;
         // Instanced draws feed the model matrix through the location raylib keeps for matModel.
         Shader.Locs[(int)ShaderLocationIndex.MatrixModel] = Raylib.GetShaderLocationAttrib(Shader, "instanceTransform");
         uvScale = Raylib.GetShaderLocation(Shader, "uvScale");
@@ -25,6 +26,8 @@ public sealed unsafe class SceneProgram : IDisposable
 
     public Shader Shader { get; }
     public bool Lit { get; }
+    /// <summary>Whether it samples the bound texture; a plain program draws vertex and tint colours alone.</summary>
+    public bool Textured { get; }
     public bool IsValid => Shader.Id != 0 && Shader.Locs[(int)ShaderLocationIndex.MatrixModel] >= 0;
 
     public void SetFrame(in SceneLighting l)

@@ -23,10 +23,10 @@ public sealed class SceneRenderer : IDisposable
     /// A software rasteriser starts on the draws it has been handed only at a flush; handing it the opaque
     /// ones a few at a time lets its threads fill pixels while the rest are still being sent.
     /// </summary>
-    const int DrawsPerFlush = 8;
+    const int DrawsPerFlush = 12;
 
-    readonly SceneProgram lit = new(lit: true);
-    readonly SceneProgram unlit = new(lit: false);
+    // Lit by the sun or not, each with and without a texture to sample.
+    readonly SceneProgram[] programs = [new(lit: true, textured: true), new(lit: true, textured: false), new(lit: false, textured: true), new(lit: false, textured: false)];
     readonly GpuCache<EngineMesh, GpuMesh> meshes = new(m => new GpuMesh(MeshData.From(m), m.Version));
     readonly GpuCache<EngineTexture, GpuTexture> textures = new(t => new GpuTexture(t));
     readonly GpuCache<EngineTexture, GpuTexture> sprites = new(t => new GpuTexture(t, premultiplied: true));
@@ -40,10 +40,12 @@ public sealed class SceneRenderer : IDisposable
 
     public SceneRenderer()
     {
-        shadows = new BlobShadows(unlit);
-        particles = new ParticleDraw(unlit);
-        if (!lit.IsValid || !unlit.IsValid) throw new InvalidOperationException("The scene shaders did not compile on this GPU.");
+        shadows = new BlobShadows(Program(lit: false, textured: true));
+        particles = new ParticleDraw(Program(lit: false, textured: true));
+        if (!Array.TrueForAll(programs, p => p.IsValid)) throw new InvalidOperationException("The scene shaders did not compile on this GPU.");
     }
+
+    SceneProgram Program(bool lit, bool textured) => programs[(lit ? 0 : 2) + (textured ? 0 : 1)];
 
     /// <summary>Called when the cameras that draw into textures (the minimap) are done, for the benchmark's phase times.</summary>
     public Action? TargetsDrawn;
@@ -132,8 +134,7 @@ public sealed class SceneRenderer : IDisposable
         Rlgl.Viewport(x, y, w, h);
         Rlgl.SetMatrixProjection(Matrix4x4.Transpose(projection));
         Rlgl.SetMatrixModelView(Matrix4x4.Transpose(view));
-        lit.SetFrame(lighting);
-        unlit.SetFrame(lighting);
+        foreach (var p in programs) p.SetFrame(lighting);
         Rlgl.SetCullFace(RlCullFront);
         instanced.Begin();
 
@@ -145,13 +146,13 @@ public sealed class SceneRenderer : IDisposable
             if (++sent % DrawsPerFlush == 0) GlLibrary.Flush();
         }
         Rlgl.DisableDepthMask();
-        Flush(shadows.Batch, unlit, shadows.Texture.Id, Vector2.One);
+        Flush(shadows.Batch, shadows.Batch.Key.Program, shadows.Texture.Id, Vector2.One);
         foreach (var b in queued) if (b.Key.Transparent) Draw(b);
         // Particles live in the default layer: cameras that leave it out (the minimap's) show none.
-        if ((cam.cullingMask & 1) != 0 && particles.Queue(scene.Particles, cam.transform.rotation))
+        if ((cam.cullingMask & 1) != 0 && particles.Queue(scene.Particles, cam.transform.position, cam.transform.rotation))
         {
             Rlgl.DisableBackfaceCulling();
-            Flush(particles.Batch, unlit, particles.Texture.Id, Vector2.One);
+            Flush(particles.Batch, particles.Batch.Key.Program, particles.Texture.Id, Vector2.One);
             Rlgl.EnableBackfaceCulling();
         }
         Rlgl.EnableDepthMask();
@@ -229,8 +230,8 @@ public sealed class SceneRenderer : IDisposable
             var shown = mesh.lod is null ? gpu : Mesh(mesh.ForPixels(pixels, keepDrawn: !perspective));
 
             var material = r.sharedMaterial ?? Fallback;
-            var program = material.shader.IsLit ? lit : unlit;
             var texture = material.mainTexture is { } t ? Texture(t) : null;
+            var program = Program(material.shader.IsLit, texture is not null);
             bool faded = r.alpha < 0.999f;
             var key = new BatchKey(shown, program, texture, material.mainTextureScale, material.IsTransparent || faded, material.doubleSided, material.renderQueue);
             if (!batches.TryGetValue(key, out var batch)) batches[key] = batch = new DrawBatch(key);
@@ -266,7 +267,7 @@ public sealed class SceneRenderer : IDisposable
     {
         var k = b.Key;
         if (k.DoubleSided) Rlgl.DisableBackfaceCulling();
-        Flush(b, k.Program, k.Texture?.Texture.Id ?? Rlgl.GetTextureIdDefault(), k.UvScale);
+        Flush(b, k.Program, k.Texture?.Texture.Id ?? 0, k.UvScale);
         if (k.DoubleSided) Rlgl.EnableBackfaceCulling();
     }
 
@@ -308,7 +309,6 @@ public sealed class SceneRenderer : IDisposable
         targets.Clear();
         shadows.Dispose();
         particles.Dispose();
-        lit.Dispose();
-        unlit.Dispose();
+        foreach (var p in programs) p.Dispose();
     }
 }
