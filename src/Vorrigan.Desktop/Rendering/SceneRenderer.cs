@@ -137,6 +137,8 @@ public sealed class SceneRenderer : IDisposable
         foreach (var p in programs) p.SetFrame(lighting);
         Rlgl.SetCullFace(RlCullFront);
         instanced.Begin();
+        // Opaque surfaces replace what lies behind them: blending them would read every pixel back for nothing.
+        Rlgl.DisableColorBlend();
 
         int sent = 0;
         foreach (var b in queued)
@@ -145,6 +147,7 @@ public sealed class SceneRenderer : IDisposable
             Draw(b);
             if (++sent % DrawsPerFlush == 0) GlLibrary.Flush();
         }
+        Rlgl.EnableColorBlend();
         Rlgl.DisableDepthMask();
         Flush(shadows.Batch, shadows.Batch.Key.Program, shadows.Texture.Id, Vector2.One);
         foreach (var b in queued) if (b.Key.Transparent) Draw(b);
