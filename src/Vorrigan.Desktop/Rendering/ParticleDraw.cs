@@ -6,7 +6,7 @@ using EngineMesh = Vorrigan.Engine.Rendering.Mesh;
 namespace Vorrigan.Desktop.Rendering;
 
 /// <summary>
-/// The engine's live particles as soft round quads turned to the camera: one gradient texture, one
+/// The engine's live particles as soft round spots turned to the camera: one gradient texture, one
 /// quad, one instanced draw after the see-through surfaces, without depth writes.
 /// </summary>
 public sealed class ParticleDraw : IDisposable
@@ -16,7 +16,7 @@ public sealed class ParticleDraw : IDisposable
 
     public ParticleDraw(SceneProgram unlit)
     {
-        quad = new GpuMesh(MeshData.From(Quad()), 0);
+        quad = new GpuMesh(MeshData.From(Octagon()), 0);
         soft = BlobShadows.RadialTexture(32, 0.25f, new Raylib_cs.Color(255, 255, 255, 255), new Raylib_cs.Color(255, 255, 255, 0));
         Batch = new DrawBatch(new BatchKey(quad, unlit, null, Vector2.One, true, true, 3100));
     }
@@ -61,14 +61,30 @@ public sealed class ParticleDraw : IDisposable
     /// </summary>
     public static float NearFade(float depth, float size) => size <= 0f ? 0f : Math.Clamp(depth / size - 1f, 0f, 1f);
 
-    static EngineMesh Quad() => new()
+    /// <summary>
+    /// An octagon round the soft spot instead of a square: a puff's corners are clear and near the camera
+    /// a puff is a blend over much of the window, so the third of the square they take is worth cutting.
+    /// The texture's rim lies on the octagon's edges, so the spot fades out just inside them.
+    /// </summary>
+    static EngineMesh Octagon()
     {
-        name = "Particle",
-        vertices = [new(-0.5f, -0.5f, 0), new(-0.5f, 0.5f, 0), new(0.5f, 0.5f, 0), new(0.5f, -0.5f, 0)],
-        normals = [-Vector3.UnitZ, -Vector3.UnitZ, -Vector3.UnitZ, -Vector3.UnitZ],
-        uv = [new(0, 0), new(0, 1), new(1, 1), new(1, 0)],
-        triangles = [0, 1, 2, 0, 2, 3],
-    };
+        const int Sides = 8;
+        const float Apothem = 0.45f;
+        float corner = Apothem / MathF.Cos(MathF.PI / Sides);
+        var vertices = new Vector3[Sides];
+        var uv = new Vector2[Sides];
+        var normals = new Vector3[Sides];
+        for (int i = 0; i < Sides; i++)
+        {
+            float a = (i + 0.5f) * MathF.Tau / Sides;
+            vertices[i] = new Vector3(MathF.Cos(a) * corner, MathF.Sin(a) * corner, 0);
+            uv[i] = new Vector2(0.5f + vertices[i].X * 0.5f / Apothem, 0.5f + vertices[i].Y * 0.5f / Apothem);
+            normals[i] = -Vector3.UnitZ;
+        }
+        var triangles = new int[(Sides - 2) * 3];
+        for (int i = 0; i < Sides - 2; i++) (triangles[i * 3], triangles[i * 3 + 1], triangles[i * 3 + 2]) = (0, i + 1, i + 2);
+        return new EngineMesh { name = "Particle", vertices = vertices, normals = normals, uv = uv, triangles = triangles };
+    }
 
     public void Dispose()
     {
