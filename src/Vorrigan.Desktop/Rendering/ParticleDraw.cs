@@ -26,9 +26,10 @@ public sealed class ParticleDraw : IDisposable
 
     /// <summary>
     /// Fills the batch with the pool's particles facing a camera at <paramref name="eye"/> turned by
-    /// <paramref name="view"/>; false when none shows.
+    /// <paramref name="view"/>, whose view is 2 × <paramref name="tanHalfFov"/> high a metre away;
+    /// false when none shows.
     /// </summary>
-    public bool Queue(ParticlePool pool, Vector3 eye, Quaternion view)
+    public bool Queue(ParticlePool pool, Vector3 eye, Quaternion view, float tanHalfFov)
     {
         Batch.Count = 0;
         var live = pool.Live;
@@ -40,7 +41,7 @@ public sealed class ParticleDraw : IDisposable
             ref readonly var p = ref live[i];
             float s = p.Size;
             var tint = p.Tint;
-            tint.a *= NearFade(Vector3.Dot(p.position - eye, forward), s);
+            tint.a *= Shown(s, Vector3.Dot(p.position - eye, forward) * 2f * tanHalfFov);
             if (tint.a < 1f / 255f) continue;
             var r = right * s;
             var u = up * s;
@@ -55,11 +56,17 @@ public sealed class ParticleDraw : IDisposable
     }
 
     /// <summary>
-    /// How much of a puff <paramref name="size"/> across shows at <paramref name="depth"/> along the view:
-    /// none within one width of the camera, all from two. Smoke drifting up past the chase camera
-    /// would otherwise lay grey sheets over the play, each a blend over most of the window.
+    /// How much of a puff <paramref name="size"/> across shows where the view is
+    /// <paramref name="viewHeight"/> high: all while it spans under a quarter of the view, nothing once it
+    /// spans half. Smoke from a wreck under the chase camera would otherwise lay grey sheets over the play,
+    /// each a blend over much of the window; what thins out is only what stands close to the lens.
     /// </summary>
-    public static float NearFade(float depth, float size) => size <= 0f ? 0f : Math.Clamp(depth / size - 1f, 0f, 1f);
+    public static float Shown(float size, float viewHeight)
+    {
+        const float Full = 0.25f, Gone = 0.5f;
+        if (viewHeight <= 0f || size <= 0f) return 0f;
+        return Math.Clamp((Gone - size / viewHeight) / (Gone - Full), 0f, 1f);
+    }
 
     /// <summary>
     /// An octagon round the soft spot instead of a square: a puff's corners are clear and near the camera

@@ -152,7 +152,7 @@ public sealed class SceneRenderer : IDisposable
         Flush(shadows.Batch, shadows.Batch.Key.Program, shadows.Texture.Id, Vector2.One);
         foreach (var b in queued) if (b.Key.Transparent) Draw(b);
         // Particles live in the default layer: cameras that leave it out (the minimap's) show none.
-        if ((cam.cullingMask & 1) != 0 && particles.Queue(scene.Particles, cam.transform.position, cam.transform.rotation))
+        if ((cam.cullingMask & 1) != 0 && particles.Queue(scene.Particles, cam.transform.position, cam.transform.rotation, 1f / projection.M22))
         {
             Rlgl.DisableBackfaceCulling();
             Flush(particles.Batch, particles.Batch.Key.Program, particles.Texture.Id, Vector2.One);
