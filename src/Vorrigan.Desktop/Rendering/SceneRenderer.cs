@@ -231,6 +231,8 @@ public sealed class SceneRenderer : IDisposable
             float pixels = radius * pixelsPerUnit / (perspective ? MathF.Sqrt(d) : 1f);
             if (pixels < MinPixelRadius) continue;
             var shown = mesh.lod is null ? gpu : Mesh(mesh.ForPixels(pixels, keepDrawn: !perspective));
+            // Lost in the distance: neither it nor its shadow is drawn.
+            if (shown.IsEmpty) continue;
 
             var material = r.sharedMaterial ?? Fallback;
             var texture = material.mainTexture is { } t ? Texture(t) : null;
