@@ -10,7 +10,7 @@ public static class PropModels
     // Where the plain stand-ins take over, and where the smallest things stop being drawn at all, deep in the fog.
     // Lamps, barriers and cones topple when struck, so their lowest pieces keep the faces they stand
     // on: lying down, those show. A piece standing on another, or what never falls, leaves them out.
-    const float FurnitureFar = 45, TreeFar = 55, SmallGone = 110;
+    const float FurnitureFar = 45, TreeFar = 55, SmallGone = 110, LampGone = 140;
 
     public static Mesh StreetLight => MeshCache.Get("prop.streetlight", b =>
     {
@@ -26,7 +26,7 @@ public static class PropModels
         b.Frustum(Vector3.Zero, new Vector2(0.45f, 0.45f), new Vector2(0.14f, 0.14f), 5.98f, C(0x3C4148));
         b.Box(new Vector3(0, 5.93f, 0.55f), new Vector3(0.1f, 0.1f, 1.2f), C(0x3C4148));
         Lamp(b, plain: true);
-    }, FurnitureFar));
+    }, FurnitureFar), (null, LampGone));
 
     // The lamp's hood and its glowing lens: far off, a glowing face under the hood.
     static void Lamp(MeshBuilder b, bool plain = false)
