@@ -128,6 +128,7 @@ public sealed class SceneRenderer : IDisposable
         var frustum = Frustum.FromViewProjection(view * projection);
         // Pixels per world unit at unit distance (perspective) or anywhere (orthographic), for dropping specks.
         float pixelsPerUnit = projection.M22 * h * 0.5f;
+        bool perspective = !cam.orthographic;
         Queue(cam, scene, frustum, pixelsPerUnit);
 
         Raylib.BeginMode3D(new Camera3D(Vector3.Zero, Vector3.UnitZ, Vector3.UnitY, 60, CameraProjection.Perspective));
@@ -151,8 +152,9 @@ public sealed class SceneRenderer : IDisposable
         Rlgl.DisableDepthMask();
         Flush(shadows.Batch, shadows.Batch.Key.Program, shadows.Texture.Id, Vector2.One);
         foreach (var b in queued) if (b.Key.Transparent) Draw(b);
-        // Particles live in the default layer: cameras that leave it out (the minimap's) show none.
-        if ((cam.cullingMask & 1) != 0 && particles.Queue(scene.Particles, cam.transform.position, cam.transform.rotation, 1f / projection.M22))
+        // Particles live in the default layer and puff towards a viewer: a camera that leaves the layer out,
+        // or a map drawn straight down, shows none.
+        if ((cam.cullingMask & 1) != 0 && perspective && particles.Queue(scene.Particles, cam.transform.position, cam.transform.rotation, 1f / projection.M22))
         {
             Rlgl.DisableBackfaceCulling();
             Flush(particles.Batch, particles.Batch.Key.Program, particles.Texture.Id, Vector2.One);
