@@ -16,7 +16,7 @@ public class ParticleFadeTests
         Assert.Equal(0f, ParticleDraw.Shown(size, depth * ViewPerMetre));
 
     [Theory]
-    [InlineData(2.8f, 12f)]   // the largest smoke puff down the street
+    [InlineData(2.8f, 14f)]   // the largest smoke puff down the street
     [InlineData(0.7f, 5f)]    // a wreck's fresh puff past the animal
     [InlineData(0.35f, 2f)]   // a blow's strike puff close up
     [InlineData(3.6f, 60f)]

@@ -57,13 +57,13 @@ public sealed class ParticleDraw : IDisposable
 
     /// <summary>
     /// How much of a puff <paramref name="size"/> across shows where the view is
-    /// <paramref name="viewHeight"/> high: all while it spans under a quarter of the view, nothing once it
-    /// spans half. Smoke from a wreck under the chase camera would otherwise lay grey sheets over the play,
+    /// <paramref name="viewHeight"/> high: all while it spans under a fifth of the view, nothing once it
+    /// spans two fifths. Smoke from a wreck under the chase camera would otherwise lay grey sheets over the play,
     /// each a blend over much of the window; what thins out is only what stands close to the lens.
     /// </summary>
     public static float Shown(float size, float viewHeight)
     {
-        const float Full = 0.25f, Gone = 0.5f;
+        const float Full = 0.2f, Gone = 0.4f;
         if (viewHeight <= 0f || size <= 0f) return 0f;
         return Math.Clamp((Gone - size / viewHeight) / (Gone - Full), 0f, 1f);
     }
