@@ -19,6 +19,8 @@ public sealed class SceneRenderer : IDisposable
     const int RlCullFront = 0, RlCullBack = 1;
     /// <summary>Renderers whose bounds cover less than this many pixels from their centre are not drawn.</summary>
     const float MinPixelRadius = 1f;
+    /// <summary>A map drawn straight down shows streets, buildings and cars, not the benches and bins, a pixel or two across.</summary>
+    const float MinMapPixelRadius = 3f;
     /// <summary>
     /// A software rasteriser starts on the draws it has been handed only at a flush; handing it the opaque
     /// ones a few at a time lets its threads fill pixels while the rest are still being sent.
@@ -231,7 +233,7 @@ public sealed class SceneRenderer : IDisposable
             // Something under a pixel across costs its every vertex and shows as at most a speck, deep in the fog.
             float d = Vector3.DistanceSquared(centre, eye);
             float pixels = radius * pixelsPerUnit / (perspective ? MathF.Sqrt(d) : 1f);
-            if (pixels < MinPixelRadius) continue;
+            if (pixels < (perspective ? MinPixelRadius : MinMapPixelRadius)) continue;
             var shown = mesh.lod is null ? gpu : Mesh(mesh.ForPixels(pixels, keepDrawn: !perspective));
             // Lost in the distance: neither it nor its shadow is drawn.
             if (shown.IsEmpty) continue;
