@@ -11,7 +11,7 @@ namespace Vorrigan.Desktop.Rendering;
 /// </summary>
 public sealed unsafe class InstancedDraw
 {
-    const int RlFloat = 0x1406, MatrixBytes = 64, UniformInt = 4, UniformVec4 = 3;
+    const int RlFloat = 0x1406, MatrixBytes = 64, UniformInt = 4;
     Matrix4x4 viewProjection;
     SceneProgram? program;
     uint texture;
@@ -24,10 +24,11 @@ public sealed unsafe class InstancedDraw
         texture = 0;
     }
 
-    /// <summary>Draws a batch that has instances and a mesh with vertices; a plain program ignores the texture.</summary>
-    public void Draw(DrawBatch batch, SceneProgram with, uint textureId, Vector2 uvScale)
+    /// <summary>Draws a batch that has instances and a mesh with vertices, with its key's program; a plain program ignores the texture.</summary>
+    public void Draw(DrawBatch batch, uint textureId)
     {
         var mesh = batch.Key.Mesh;
+        var with = batch.Key.Program;
         Use(with);
         if (with.Textured)
         {
@@ -37,7 +38,7 @@ public sealed unsafe class InstancedDraw
                 Rlgl.EnableTexture(textureId);
                 texture = textureId;
             }
-            with.SetUvScale(uvScale);
+            with.SetUvScale(batch.Key.UvScale);
         }
         var m = mesh.Mesh;
         Rlgl.EnableVertexArray(m.VaoId);
@@ -65,8 +66,6 @@ public sealed unsafe class InstancedDraw
         var shader = next.Shader;
         Rlgl.EnableShader(shader.Id);
         Rlgl.SetUniformMatrix(shader.Locs[(int)ShaderLocationIndex.MatrixMvp], viewProjection);
-        var white = Vector4.One;
-        Rlgl.SetUniform(shader.Locs[(int)ShaderLocationIndex.ColorDiffuse], &white, UniformVec4, 1);
         int unit = 0;
         Rlgl.SetUniform(shader.Locs[(int)ShaderLocationIndex.MapAlbedo], &unit, UniformInt, 1);
     }

@@ -7,7 +7,7 @@ namespace Vorrigan.Desktop.Rendering;
 
 /// <summary>
 /// The engine's live particles as soft round spots turned to the camera: one gradient texture, one
-/// quad, one instanced draw after the see-through surfaces, without depth writes.
+/// octagon, one instanced draw after the see-through surfaces, without depth writes.
 /// </summary>
 public sealed class ParticleDraw : IDisposable
 {

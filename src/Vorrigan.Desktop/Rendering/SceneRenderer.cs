@@ -131,7 +131,7 @@ public sealed class SceneRenderer : IDisposable
         // Pixels per world unit at unit distance (perspective) or anywhere (orthographic), for dropping specks.
         float pixelsPerUnit = projection.M22 * h * 0.5f;
         bool perspective = !cam.orthographic;
-        Queue(cam, scene, frustum, pixelsPerUnit);
+        Queue(cam, scene, frustum, pixelsPerUnit, perspective);
 
         Raylib.BeginMode3D(new Camera3D(Vector3.Zero, Vector3.UnitZ, Vector3.UnitY, 60, CameraProjection.Perspective));
         Rlgl.Viewport(x, y, w, h);
@@ -152,14 +152,14 @@ public sealed class SceneRenderer : IDisposable
         }
         Rlgl.EnableColorBlend();
         Rlgl.DisableDepthMask();
-        Flush(shadows.Batch, shadows.Batch.Key.Program, shadows.Texture.Id, Vector2.One);
+        Flush(shadows.Batch, shadows.Texture.Id);
         foreach (var b in queued) if (b.Key.Transparent) Draw(b);
         // Particles live in the default layer and puff towards a viewer: a camera that leaves the layer out,
         // or a map drawn straight down, shows none.
         if ((cam.cullingMask & 1) != 0 && perspective && particles.Queue(scene.Particles, cam.transform.position, cam.transform.rotation, 1f / projection.M22))
         {
             Rlgl.DisableBackfaceCulling();
-            Flush(particles.Batch, particles.Batch.Key.Program, particles.Texture.Id, Vector2.One);
+            Flush(particles.Batch, particles.Texture.Id);
             Rlgl.EnableBackfaceCulling();
         }
         Rlgl.EnableDepthMask();
@@ -210,9 +210,8 @@ public sealed class SceneRenderer : IDisposable
         if (band > 0) Raylib.DrawRectangleGradientV(x, fbHeight - (y + h), w, band, ToRaylib(top), ToRaylib(horizon));
     }
 
-    void Queue(Camera cam, RenderRegistry scene, in Frustum frustum, float pixelsPerUnit)
+    void Queue(Camera cam, RenderRegistry scene, in Frustum frustum, float pixelsPerUnit, bool perspective)
     {
-        bool perspective = !cam.orthographic;
         foreach (var b in queued) { b.Count = 0; b.Farthest = 0; b.Nearest = float.MaxValue; }
         var eye = cam.transform.position;
         queued.Clear();
@@ -276,14 +275,15 @@ public sealed class SceneRenderer : IDisposable
     {
         var k = b.Key;
         if (k.DoubleSided) Rlgl.DisableBackfaceCulling();
-        Flush(b, k.Program, k.Texture?.Texture.Id ?? 0, k.UvScale);
+        Flush(b, k.Texture?.Texture.Id ?? 0);
         if (k.DoubleSided) Rlgl.EnableBackfaceCulling();
     }
 
-    void Flush(DrawBatch b, SceneProgram program, uint texture, Vector2 uvScale)
+    /// <summary>Draws a batch with its key's program; shadows and particles bring their own texture, not an engine one.</summary>
+    void Flush(DrawBatch b, uint texture)
     {
         if (b.Count == 0 || b.Key.Mesh.IsEmpty) return;
-        instanced.Draw(b, program, texture, uvScale);
+        instanced.Draw(b, texture);
         DrawCalls++;
         Instances += b.Count;
         Vertices += b.Count * b.Key.Mesh.Mesh.VertexCount;
