@@ -53,10 +53,12 @@ public sealed class LabelCache : IDisposable
 
     /// <summary>
     /// Adds a laid-out label whose box starts at <paramref name="box"/> to the batch, redrawing its place
-    /// in the atlas first if it changed; the pass blends premultiplied alpha, which the atlas holds.
+    /// in the atlas first if it changed, and drawn <paramref name="zoom"/> times its size about the box's
+    /// centre; the pass blends premultiplied alpha, which the atlas holds.
     /// </summary>
-    public void Draw(Text text, TextLayout layout, Rectangle box, Font font, float spacing, bool fakeBold, Raylib_cs.Color colour, Raylib_cs.Color outline, float alpha)
+    public void Draw(Text text, TextLayout layout, Rectangle box, Font font, float spacing, bool fakeBold, Raylib_cs.Color colour, Raylib_cs.Color outline, float alpha, float zoom = 1f)
     {
+        var tint = Tint(ref colour, outline, alpha);
         var label = labels.Get(text);
         if (label.Generation != atlas.Generation || label.LayoutVersion != layout.Version || label.BoxWidth != box.Width || label.BoxHeight != box.Height
             || label.Alignment != text.alignment || !Same(label.Colour, colour) || !Same(label.Outline, outline) || label.Bold != fakeBold)
@@ -66,13 +68,31 @@ public sealed class LabelCache : IDisposable
         }
         if (label.Width == 0) return;
         var at = new Vector2(MathF.Round(box.X + label.Offset.X), MathF.Round(box.Y + label.Offset.Y));
-        byte a = (byte)Math.Clamp(MathF.Round(alpha * 255f), 0f, 255f);
         float w = label.Width, h = label.Height, size = atlas.Size;
         var quad = new ScreenQuad(at + new Vector2(0, h), at, at + new Vector2(w, 0), at + new Vector2(w, h));
+        if (zoom != 1f) quad = quad.Scaled(new Vector2(box.X + box.Width / 2, box.Y + box.Height / 2), zoom);
         // Read a hair past each texel's centre: the filter's weights round to whole steps, and a hair
         // short of the centre would blend in a little of the texel before.
         var corner = new Vector2(label.Place.X, label.Place.Y) + new Vector2(TexelNudge);
-        batch.Quad(quad, corner / size, (corner + new Vector2(w, h)) / size, new UiDrawKey(atlas.TextureId), new Raylib_cs.Color(a, a, a, a));
+        batch.Quad(quad, corner / size, (corner + new Vector2(w, h)) / size, new UiDrawKey(atlas.TextureId), tint);
+    }
+
+    /// <summary>
+    /// The quad's premultiplied tint. Over a black outline (or none) the letters are kept white and take
+    /// their colour from the tint, which gives the same pixels, so a label flashing through colours is
+    /// not drawn again each frame; a coloured outline keeps the colour in the texture.
+    /// </summary>
+    public static Raylib_cs.Color Tint(ref Raylib_cs.Color colour, Raylib_cs.Color outline, float alpha)
+    {
+        float a = Math.Clamp(alpha, 0f, 1f);
+        var tint = new Vector4(a);
+        if (outline.A == 0 || (outline.R | outline.G | outline.B) == 0)
+        {
+            tint = new Vector4(colour.R * a / 255f, colour.G * a / 255f, colour.B * a / 255f, a);
+            colour = Raylib_cs.Color.White;
+        }
+        tint = Vector4.Round(tint * 255f);
+        return new Raylib_cs.Color((byte)tint.X, (byte)tint.Y, (byte)tint.Z, (byte)tint.W);
     }
 
     static bool Same(Raylib_cs.Color a, Raylib_cs.Color b) => a.R == b.R && a.G == b.G && a.B == b.B && a.A == b.A;

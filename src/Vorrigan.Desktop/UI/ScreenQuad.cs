@@ -22,6 +22,11 @@ public readonly record struct ScreenQuad(Vector2 BottomLeft, Vector2 TopLeft, Ve
         return new Rectangle(min.X, min.Y, max.X - min.X, max.Y - min.Y);
     }
 
+    /// <summary>The quad grown <paramref name="factor"/> times about <paramref name="centre"/>.</summary>
+    public ScreenQuad Scaled(Vector2 centre, float factor) => new(
+        centre + (BottomLeft - centre) * factor, centre + (TopLeft - centre) * factor,
+        centre + (TopRight - centre) * factor, centre + (BottomRight - centre) * factor);
+
     /// <summary>The largest part of the rectangle, centred, with this width-to-height ratio.</summary>
     public ScreenQuad Fit(float aspect)
     {

@@ -239,6 +239,12 @@ public sealed class UiRenderer : IDisposable
         if (string.IsNullOrEmpty(text.text) || text.color.a <= 0.001f) return;
         ScreenCorners(rt, out var bl, out var tl, out var tr, out var br);
         var box = new ScreenQuad(bl, tl, tr, br).Bounds();
+        // A label swelling with its rectangle's scale is laid out at its own size and its picture drawn
+        // larger, not drawn again every frame of the swell.
+        var own = rt.rect;
+        float zoom = own.width > 0 ? box.Width / (own.width * scale) : 1f;
+        if (MathF.Abs(zoom - 1f) < 1e-3f || zoom <= 0f) zoom = 1f;
+        else box = Centred(box, own.width * scale, own.height * scale);
         var font = text.bold ? fonts.Bold : fonts.Regular;
         var layout = layouts.GetOrCreateValue(text);
         layout.Update(text.text, MathF.Max(1f, text.fontSize * scale), box.Width, box.Height, text.bestFit, text.bold ? measureBold : measureRegular);
@@ -246,8 +252,11 @@ public sealed class UiRenderer : IDisposable
         var colour = SceneRenderer.ToRaylib(text.color with { a = 1f });
         var outline = text.outlineColor.a > 0.001f ? SceneRenderer.ToRaylib(text.outlineColor) : default;
         bool fakeBold = text.bold && fonts.Bold.Texture.Id == fonts.Regular.Texture.Id;
-        labels.Draw(text, layout, box, font, fonts.Spacing(layout.Size), fakeBold, colour, outline, text.color.a);
+        labels.Draw(text, layout, box, font, fonts.Spacing(layout.Size), fakeBold, colour, outline, text.color.a, zoom);
     }
+
+    static Rectangle Centred(Rectangle box, float width, float height) =>
+        new(box.X + (box.Width - width) / 2, box.Y + (box.Height - height) / 2, width, height);
 
     static readonly Raylib_cs.Color FocusRing = Premultiplied(new EngineColor(1f, 0.84f, 0.25f)), FocusEdge = Premultiplied(new EngineColor(0.08f, 0.086f, 0.118f, 0.9f));
 
