@@ -36,6 +36,7 @@ public sealed class SceneRenderer : IDisposable
     readonly Dictionary<BatchKey, DrawBatch> batches = new();
     readonly List<DrawBatch> queued = new(128);
     readonly InstancedDraw instanced = new();
+    readonly OcclusionBuffer occlusion = new();
     readonly BlobShadows shadows;
     readonly ParticleDraw particles;
     int frame;
@@ -131,6 +132,7 @@ public sealed class SceneRenderer : IDisposable
         // Pixels per world unit at unit distance (perspective) or anywhere (orthographic), for dropping specks.
         float pixelsPerUnit = projection.M22 * h * 0.5f;
         bool perspective = !cam.orthographic;
+        if (perspective) Occluders(cam, scene.Renderers, frustum, view, projection);
         Queue(cam, scene, frustum, pixelsPerUnit, perspective);
 
         Raylib.BeginMode3D(new Camera3D(Vector3.Zero, Vector3.UnitZ, Vector3.UnitY, 60, CameraProjection.Perspective));
@@ -217,9 +219,10 @@ public sealed class SceneRenderer : IDisposable
         queued.Clear();
         shadows.Batch.Count = 0;
         var renderers = scene.Renderers;
+        bool occluded = perspective && occlusion.Covers;
         for (int i = 0; i < renderers.Count; i++)
         {
-            if (renderers[i] is not MeshRenderer r || !r.isActiveAndEnabled) continue;
+            if (renderers[i] is not MeshRenderer r || !r.isActiveAndEnabled || r.alpha < 0.004f) continue;
             if ((cam.cullingMask & (1 << r.gameObject.layer)) == 0) continue;
             var mesh = r.meshFilter?.sharedMesh;
             if (mesh is null || mesh.vertices.Length == 0 || mesh.triangles.Length < 3) continue;
@@ -233,6 +236,12 @@ public sealed class SceneRenderer : IDisposable
             float d = Vector3.DistanceSquared(centre, eye);
             float pixels = radius * pixelsPerUnit / (perspective ? MathF.Sqrt(d) : 1f);
             if (pixels < (perspective ? MinPixelRadius : MinMapPixelRadius)) continue;
+            // Behind the buildings in front: not drawn, though its blob shadow may still show round the corner.
+            if (occluded && occlusion.Hides(centre, radius))
+            {
+                if (r.castBlobShadow) shadows.Add(world, gpu, r.transform);
+                continue;
+            }
             var shown = mesh.lod is null ? gpu : Mesh(mesh.ForPixels(pixels, keepDrawn: !perspective));
             // Lost in the distance: neither it nor its shadow is drawn.
             if (shown.IsEmpty) continue;
@@ -257,6 +266,32 @@ public sealed class SceneRenderer : IDisposable
             : a.Nearest.CompareTo(b.Nearest));
         if (frame % 300 == 0) DropIdleBatches();
     }
+
+    /// <summary>
+    /// Fills the occlusion buffer from the solid boxes of the opaque renderers in view, nearest first so
+    /// that a box already hidden behind nearer ones is not drawn into it.
+    /// </summary>
+    void Occluders(Camera cam, IReadOnlyList<Renderer> renderers, in Frustum frustum, in Matrix4x4 view, in Matrix4x4 projection)
+    {
+        occlusion.Begin(view, projection.M11, projection.M22, cam.nearClipPlane);
+        var eye = cam.transform.position;
+        occluders.Clear();
+        for (int i = 0; i < renderers.Count; i++)
+        {
+            if (renderers[i] is not MeshRenderer { occluder: { } box } r || !r.isActiveAndEnabled || r.alpha < 0.999f) continue;
+            if ((cam.cullingMask & (1 << r.gameObject.layer)) == 0 || (r.sharedMaterial?.IsTransparent ?? false)) continue;
+            var world = r.transform.localToWorldMatrix;
+            var centre = Vector3.Transform(box.center, world);
+            float radius = box.extents.Length() * MathF.Sqrt(MathF.Max(RowLengthSquared(world, 0), MathF.Max(RowLengthSquared(world, 1), RowLengthSquared(world, 2))));
+            if (frustum.Intersects(centre, radius)) occluders.Add(new Occluder(Vector3.DistanceSquared(centre, eye), centre, radius, world, box));
+        }
+        occluders.Sort(static (a, b) => a.Distance.CompareTo(b.Distance));
+        foreach (var o in occluders)
+            if (!occlusion.Hides(o.Centre, o.Radius)) occlusion.AddBox(o.World, o.Box.min, o.Box.max);
+    }
+
+    readonly record struct Occluder(float Distance, Vector3 Centre, float Radius, Matrix4x4 World, Vorrigan.Engine.Physics.Bounds Box);
+    readonly List<Occluder> occluders = new(64);
 
     GpuMesh Mesh(EngineMesh mesh)
     {

@@ -38,6 +38,13 @@ public abstract class Renderer : Behaviour
     /// <summary>Draw a soft round shadow on the ground under the object.</summary>
     public bool castBlobShadow;
 
+    /// <summary>
+    /// A box in the object's own space that lies wholly inside what it draws, solid from every side (a
+    /// building's walls and roof): while the renderer is drawn opaque, whatever it hides behind that box
+    /// need not be drawn at all.
+    /// </summary>
+    public Physics.Bounds? occluder;
+
     public bool isVisible => isActiveAndEnabled;
 
     protected override void OnEnable() => gameObject.context.Rendering.Add(this);

@@ -122,5 +122,16 @@ public class CameraTests
         long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
         Assert.True(kioskLook.alpha < 1f, $"alpha {kioskLook.alpha}");
         Assert.Equal(0, allocated);
+
+        // Right at the lens it goes altogether, then comes back once it has moved off: a crate carried
+        // along a metre and a half in front of the orbiting camera.
+        var crate = Wall("Crate", Vector3.Zero, Vector3.One, out var crateLook);
+        crate.transform.SetParent(rig.transform, false);
+        crate.transform.localPosition = new Vector3(0f, 0f, LineOfSightFader.GoneWithin * 0.5f);
+        host.Seconds(0.4f);
+        Assert.Equal(0f, crateLook.alpha);
+        crate.transform.localPosition = new Vector3(0f, 0f, -30f);
+        host.Seconds(0.4f);
+        Assert.Equal(1f, crateLook.alpha);
     }
 }

@@ -46,8 +46,10 @@ public static partial class CityBuilder
                 var go = Parts.Child(root.transform, "Building", new Vector3(centre.X, 0, centre.Y));
                 go.layer = Layers.Walls;
                 var mesh = BuildingModels.Block(w, d, storeys, rnd.Next(BuildingModels.TintCount), street: (int)corner.Y);
-                Parts.Draw(go, mesh, Materials.Facade);
-                StaticBody.Obstacle(go, new Vector3(0, storeys * BuildingModels.Storey / 2, 0), new Vector3(w, storeys * BuildingModels.Storey, d));
+                var walls = new Bounds(new Vector3(0, storeys * BuildingModels.Storey / 2, 0), new Vector3(w, storeys * BuildingModels.Storey, d));
+                // The walls and roof close the box a hair inside them: what it hides need not be drawn.
+                Parts.Draw(go, mesh, Materials.Facade).occluder = walls with { size = walls.size - new Vector3(0.1f) };
+                StaticBody.Obstacle(go, walls.center, walls.size);
                 // Levels played at dusk swap in the lit-windows facade.
                 go.AddComponent<Buildings>().SampleTexture = Textures.FacadeNight;
             }
