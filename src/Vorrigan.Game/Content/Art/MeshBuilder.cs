@@ -52,6 +52,22 @@ public sealed class MeshBuilder
         return this;
     }
 
+    /// <summary>Another mesh's triangles as they are, placed by the frame.</summary>
+    public MeshBuilder Mesh(Mesh mesh)
+    {
+        int first = positions.Count;
+        for (int i = 0; i < mesh.vertices.Length; i++)
+        {
+            positions.Add(Vector3.Transform(mesh.vertices[i], frame));
+            var n = i < mesh.normals.Length ? Vector3.TransformNormal(mesh.normals[i], frame) : Vector3.UnitY;
+            normals.Add(n.LengthSquared() > 1e-12f ? Vector3.Normalize(n) : Vector3.UnitY);
+            colors.Add(i < mesh.colors.Length ? mesh.colors[i] : Color.white);
+            uvs.Add(i < mesh.uv.Length ? mesh.uv[i] : Vector2.Zero);
+        }
+        foreach (int t in mesh.triangles) indices.Add(first + t);
+        return this;
+    }
+
     public MeshBuilder Triangle(Vector3 a, Vector3 b, Vector3 c, Color color)
     {
         a = Vector3.Transform(a, frame); b = Vector3.Transform(b, frame); c = Vector3.Transform(c, frame);

@@ -37,6 +37,9 @@ public static partial class CityBuilder
         {
             if (block == CityPlan.Park) continue;
             // Four buildings per block, one in each corner, leaving a courtyard and alleys.
+            var blockObject = Parts.Child(root.transform, "Block", new Vector3(block.X, 0, block.Y));
+            blockObject.layer = Layers.Walls;
+            var drawn = new MeshRenderer[4];
             for (int i = 0; i < 4; i++)
             {
                 float w = footprints[rnd.Next(footprints.Length)], d = footprints[rnd.Next(footprints.Length)];
@@ -48,11 +51,14 @@ public static partial class CityBuilder
                 var mesh = BuildingModels.Block(w, d, storeys, rnd.Next(BuildingModels.TintCount), street: (int)corner.Y);
                 var walls = new Bounds(new Vector3(0, storeys * BuildingModels.Storey / 2, 0), new Vector3(w, storeys * BuildingModels.Storey, d));
                 // The walls and roof close the box a hair inside them: what it hides need not be drawn.
-                Parts.Draw(go, mesh, Materials.Facade).occluder = walls with { size = walls.size - new Vector3(0.1f) };
+                drawn[i] = Parts.Draw(go, mesh, Materials.Facade);
+                drawn[i].occluder = walls with { size = walls.size - new Vector3(0.1f) };
                 StaticBody.Obstacle(go, walls.center, walls.size);
                 // Levels played at dusk swap in the lit-windows facade.
                 go.AddComponent<Buildings>().SampleTexture = Textures.FacadeNight;
             }
+            BlockStandIn.Of(blockObject, drawn, Materials.Facade);
+            blockObject.AddComponent<Buildings>().SampleTexture = Textures.FacadeNight;
         }
     }
 
