@@ -31,8 +31,7 @@ public class LabelTintTests
     {
         var colour = new Color(r, g, b, (byte)255);
         var outline = new Color((byte)0, (byte)0, (byte)0, outlineAlpha);
-        var baked = colour;
-        var tint = LabelCache.Tint(ref baked, outline, alpha);
+        var (baked, tint) = LabelCache.Split(colour, outline, alpha);
         Assert.Equal(Color.White, baked);
         var a = (byte)MathF.Round(alpha * 255);
         foreach (var (c, o) in new[] { (1f, 1f), (0.5f, 1f), (0f, 1f), (0.3f, 0.4f) })
@@ -47,8 +46,7 @@ public class LabelTintTests
     public void A_coloured_outline_keeps_the_colour_in_the_texture_and_tints_by_alpha_alone()
     {
         var colour = new Color((byte)255, (byte)200, (byte)40, (byte)255);
-        var baked = colour;
-        var tint = LabelCache.Tint(ref baked, new Color((byte)0, (byte)0, (byte)120, (byte)255), 0.5f);
+        var (baked, tint) = LabelCache.Split(colour, new Color((byte)0, (byte)0, (byte)120, (byte)255), 0.5f);
         Assert.Equal(colour, baked);
         Assert.Equal(new Color((byte)128, (byte)128, (byte)128, (byte)128), tint);
     }

@@ -41,13 +41,12 @@ public sealed class OcclusionBuffer
     {
         var toCamera = world * view;
         if (!Matrix4x4.Invert(toCamera, out var toBox)) return;
-        if (!CellRange(toCamera, min, max, out int c0, out int r0, out int c1, out int r1)) return;
-
         // A ray from the eye through a point of the screen, in the box's own space: the eye, and a
         // direction that moves linearly with the point. Its parameter is camera-space depth.
         var eye = toBox.Translation;
         // Seen from inside, walls that face outwards draw nothing: the box hides nothing then.
         if (Vector3.Clamp(eye, min - new Vector3(near), max + new Vector3(near)) == eye) return;
+        if (!CellRange(toCamera, min, max, out int c0, out int r0, out int c1, out int r1)) return;
         var alongX = new Vector3(toBox.M11, toBox.M12, toBox.M13) / scaleX;
         var alongY = new Vector3(toBox.M21, toBox.M22, toBox.M23) / scaleY;
         var ahead = new Vector3(toBox.M31, toBox.M32, toBox.M33);

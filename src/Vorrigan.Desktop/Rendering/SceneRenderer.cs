@@ -6,6 +6,7 @@ using EngineColor = Vorrigan.Engine.Core.Color;
 using EngineMesh = Vorrigan.Engine.Rendering.Mesh;
 using EngineMaterial = Vorrigan.Engine.Rendering.Material;
 using EngineTexture = Vorrigan.Engine.Rendering.Texture2D;
+using Bounds = Vorrigan.Engine.Physics.Bounds;
 
 namespace Vorrigan.Desktop.Rendering;
 
@@ -229,8 +230,7 @@ public sealed class SceneRenderer : IDisposable
             var gpu = Mesh(mesh);
             var world = r.transform.localToWorldMatrix;
             var centre = Vector3.Transform(gpu.LocalCentre, world);
-            float scale = MathF.Sqrt(MathF.Max(RowLengthSquared(world, 0), MathF.Max(RowLengthSquared(world, 1), RowLengthSquared(world, 2))));
-            float radius = gpu.LocalRadius * scale;
+            float radius = gpu.LocalRadius * MaxScale(world);
             if (!frustum.Intersects(centre, radius)) continue;
             // Something under a pixel across costs its every vertex and shows as at most a speck, deep in the fog.
             float d = Vector3.DistanceSquared(centre, eye);
@@ -282,7 +282,7 @@ public sealed class SceneRenderer : IDisposable
             if ((cam.cullingMask & (1 << r.gameObject.layer)) == 0 || (r.sharedMaterial?.IsTransparent ?? false)) continue;
             var world = r.transform.localToWorldMatrix;
             var centre = Vector3.Transform(box.center, world);
-            float radius = box.extents.Length() * MathF.Sqrt(MathF.Max(RowLengthSquared(world, 0), MathF.Max(RowLengthSquared(world, 1), RowLengthSquared(world, 2))));
+            float radius = box.extents.Length() * MaxScale(world);
             if (frustum.Intersects(centre, radius)) occluders.Add(new Occluder(Vector3.DistanceSquared(centre, eye), centre, radius, world, box));
         }
         occluders.Sort(static (a, b) => a.Distance.CompareTo(b.Distance));
@@ -290,7 +290,7 @@ public sealed class SceneRenderer : IDisposable
             if (!occlusion.Hides(o.Centre, o.Radius)) occlusion.AddBox(o.World, o.Box.min, o.Box.max);
     }
 
-    readonly record struct Occluder(float Distance, Vector3 Centre, float Radius, Matrix4x4 World, Vorrigan.Engine.Physics.Bounds Box);
+    readonly record struct Occluder(float Distance, Vector3 Centre, float Radius, Matrix4x4 World, Bounds Box);
     readonly List<Occluder> occluders = new(64);
 
     GpuMesh Mesh(EngineMesh mesh)
@@ -299,12 +299,10 @@ public sealed class SceneRenderer : IDisposable
         return g.Version == mesh.Version ? g : meshes.Replace(mesh);
     }
 
-    static float RowLengthSquared(in Matrix4x4 m, int row) => row switch
-    {
-        0 => m.M11 * m.M11 + m.M12 * m.M12 + m.M13 * m.M13,
-        1 => m.M21 * m.M21 + m.M22 * m.M22 + m.M23 * m.M23,
-        _ => m.M31 * m.M31 + m.M32 * m.M32 + m.M33 * m.M33,
-    };
+    /// <summary>How much a placement stretches its longest axis: a bounding sphere's radius grows by it.</summary>
+    static float MaxScale(in Matrix4x4 m) => MathF.Sqrt(MathF.Max(
+        m.M11 * m.M11 + m.M12 * m.M12 + m.M13 * m.M13,
+        MathF.Max(m.M21 * m.M21 + m.M22 * m.M22 + m.M23 * m.M23, m.M31 * m.M31 + m.M32 * m.M32 + m.M33 * m.M33)));
 
     void Draw(DrawBatch b)
     {

@@ -58,7 +58,7 @@ public sealed class LabelCache : IDisposable
     /// </summary>
     public void Draw(Text text, TextLayout layout, Rectangle box, Font font, float spacing, bool fakeBold, Raylib_cs.Color colour, Raylib_cs.Color outline, float alpha, float zoom = 1f)
     {
-        var tint = Tint(ref colour, outline, alpha);
+        (colour, var tint) = Split(colour, outline, alpha);
         var label = labels.Get(text);
         if (label.Generation != atlas.Generation || label.LayoutVersion != layout.Version || label.BoxWidth != box.Width || label.BoxHeight != box.Height
             || label.Alignment != text.alignment || !Same(label.Colour, colour) || !Same(label.Outline, outline) || label.Bold != fakeBold)
@@ -78,21 +78,17 @@ public sealed class LabelCache : IDisposable
     }
 
     /// <summary>
-    /// The quad's premultiplied tint. Over a black outline (or none) the letters are kept white and take
-    /// their colour from the tint, which gives the same pixels, so a label flashing through colours is
-    /// not drawn again each frame; a coloured outline keeps the colour in the texture.
+    /// The letters' colour as the label's texture keeps it, and the quad's premultiplied tint. Over a black
+    /// outline (or none) the letters are kept white and take their colour from the tint, which gives the
+    /// same pixels, so a label flashing through colours is not drawn again each frame; a coloured outline
+    /// keeps the colour in the texture.
     /// </summary>
-    public static Raylib_cs.Color Tint(ref Raylib_cs.Color colour, Raylib_cs.Color outline, float alpha)
+    public static (Raylib_cs.Color Baked, Raylib_cs.Color Tint) Split(Raylib_cs.Color colour, Raylib_cs.Color outline, float alpha)
     {
         float a = Math.Clamp(alpha, 0f, 1f);
-        var tint = new Vector4(a);
-        if (outline.A == 0 || (outline.R | outline.G | outline.B) == 0)
-        {
-            tint = new Vector4(colour.R * a / 255f, colour.G * a / 255f, colour.B * a / 255f, a);
-            colour = Raylib_cs.Color.White;
-        }
-        tint = Vector4.Round(tint * 255f);
-        return new Raylib_cs.Color((byte)tint.X, (byte)tint.Y, (byte)tint.Z, (byte)tint.W);
+        bool dark = outline.A == 0 || (outline.R | outline.G | outline.B) == 0;
+        var tint = Vector4.Round(255f * (dark ? new Vector4(colour.R / 255f * a, colour.G / 255f * a, colour.B / 255f * a, a) : new Vector4(a)));
+        return (dark ? Raylib_cs.Color.White : colour, new Raylib_cs.Color((byte)tint.X, (byte)tint.Y, (byte)tint.Z, (byte)tint.W));
     }
 
     static bool Same(Raylib_cs.Color a, Raylib_cs.Color b) => a.R == b.R && a.G == b.G && a.B == b.B && a.A == b.A;

@@ -31,7 +31,8 @@ public abstract class Renderer : Behaviour
 
     /// <summary>
     /// How opaque this renderer draws its material, 1 as the material is: below it, see-through without a
-    /// copy of the material, so a fade costs nothing and the shared material stays as it was.
+    /// copy of the material, so a fade costs nothing and the shared material stays as it was; at 0 it is
+    /// not drawn at all.
     /// </summary>
     public float alpha = 1f;
 

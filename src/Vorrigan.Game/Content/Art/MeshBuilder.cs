@@ -53,7 +53,7 @@ public sealed class MeshBuilder
     }
 
     /// <summary>Another mesh's triangles as they are, placed by the frame.</summary>
-    public MeshBuilder Mesh(Mesh mesh)
+    public MeshBuilder Append(Mesh mesh)
     {
         int first = positions.Count;
         for (int i = 0; i < mesh.vertices.Length; i++)

@@ -23,7 +23,7 @@ public sealed class BlockStandIn : Behaviour
         foreach (var building in buildings)
         {
             var mesh = building.meshFilter!.sharedMesh!;
-            b.WithFrame(Matrix4x4.CreateTranslation(building.transform.position - block.transform.position)).Mesh(mesh.lod ?? mesh);
+            b.WithFrame(Matrix4x4.CreateTranslation(building.transform.position - block.transform.position)).Append(mesh.lod ?? mesh);
         }
         var stand = block.AddComponent<BlockStandIn>();
         stand.merged = Parts.Draw(block, b.ToMesh($"{block.name}.far"), material);
