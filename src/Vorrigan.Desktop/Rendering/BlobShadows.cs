@@ -8,7 +8,7 @@ using EngineMesh = Vorrigan.Engine.Rendering.Mesh;
 namespace Vorrigan.Desktop.Rendering;
 
 /// <summary>
-/// Soft round shadows on the ground under marked renderers: one gradient texture on one quad,
+/// Soft oval shadows on the ground under marked renderers: one gradient texture on one quad,
 /// drawn after opaque geometry without depth writes. Far cheaper than shadow maps on a software GPU.
 /// </summary>
 public sealed class BlobShadows : IDisposable
@@ -46,9 +46,7 @@ public sealed class BlobShadows : IDisposable
     {
         var centre = Vector3.Transform(mesh.LocalCentre, world);
         var e = mesh.LocalExtents;
-        float ex = MathF.Abs(world.M11) * e.X + MathF.Abs(world.M21) * e.Y + MathF.Abs(world.M31) * e.Z;
         float ey = MathF.Abs(world.M12) * e.X + MathF.Abs(world.M22) * e.Y + MathF.Abs(world.M32) * e.Z;
-        float ez = MathF.Abs(world.M13) * e.X + MathF.Abs(world.M23) * e.Y + MathF.Abs(world.M33) * e.Z;
         float bottom = centre.Y - ey;
         float ground = bottom;
         var parent = transform.parent;
@@ -58,9 +56,42 @@ public sealed class BlobShadows : IDisposable
             // A tipped or sunk model (a wreck) dips a little below its origin; its shadow stays on the ground.
             if (bottom - py > -0.6f && bottom - py < 1.5f) ground = py;
         }
-        float size = MathF.Max(ex, ez) * 2.8f;
-        var m = Matrix4x4.CreateScale(size, 1, size) * Matrix4x4.CreateTranslation(centre.X, ground + 0.04f, centre.Z);
-        Batch.Add(m, Shade);
+        Batch.Add(Spot(world, e, new Vector3(centre.X, ground + 0.04f, centre.Z)), Shade);
+    }
+
+    /// <summary>The placement of the shadow's unit quad: the footprint's ellipse, widened by its soft rim, at <paramref name="at"/>.</summary>
+    public static Matrix4x4 Spot(in Matrix4x4 world, Vector3 extents, Vector3 at)
+    {
+        var (major, minor, angle) = Footprint(world, extents);
+        // The quad's x turns onto the long axis (a turn about y by −angle takes x towards +z).
+        return Matrix4x4.CreateScale(major * Spread, 1, minor * Spread) * Matrix4x4.CreateRotationY(-angle) * Matrix4x4.CreateTranslation(at);
+    }
+
+    /// <summary>The spot is this many times the footprint's half size across, so its soft rim reaches past the model.</summary>
+    public const float Spread = 2.8f;
+    const float ThinnestHalf = 0.1f, PlumpUpTo = 0.5f;
+
+    /// <summary>
+    /// The ellipse a box of half sizes <paramref name="extents"/> placed by <paramref name="world"/> covers
+    /// seen from above: its half axes and the angle of the longer one from +x towards +z, in radians. A
+    /// car's shadow is long, a standing pole's small, a toppled post's a streak along it; a round blob the
+    /// size of the longest side had put a dark disc metres wide beside a lamp post. The short axis is at
+    /// least half the long one, up to half a metre.
+    /// </summary>
+    public static (float Major, float Minor, float Angle) Footprint(in Matrix4x4 world, Vector3 extents)
+    {
+        // Each of the box's axes, stretched to its half size, seen from above; their spread is the footprint.
+        Vector2 x = new Vector2(world.M11, world.M13) * extents.X;
+        Vector2 y = new Vector2(world.M21, world.M23) * extents.Y;
+        Vector2 z = new Vector2(world.M31, world.M33) * extents.Z;
+        float xx = x.X * x.X + y.X * y.X + z.X * z.X;
+        float zz = x.Y * x.Y + y.Y * y.Y + z.Y * z.Y;
+        float xz = x.X * x.Y + y.X * y.Y + z.X * z.Y;
+        float mean = (xx + zz) / 2, half = (xx - zz) / 2, r = MathF.Sqrt(half * half + xz * xz);
+        float major = MathF.Max(MathF.Sqrt(mean + r), ThinnestHalf), minor = MathF.Sqrt(MathF.Max(mean - r, 0));
+        // A narrow animal's spot stays a plump oval that grounds it; only long things get thinner streaks.
+        minor = MathF.Max(minor, MathF.Max(MathF.Min(major * 0.5f, PlumpUpTo), ThinnestHalf));
+        return (major, minor, 0.5f * MathF.Atan2(2 * xz, xx - zz));
     }
 
     static EngineMesh Quad() => new()
