@@ -83,7 +83,7 @@ public static class ShaderSources
 
     static string Define(string source, string name, bool on) => on ? source.Replace("#version 330", $"#version 330\n#define {name}") : source;
 
-    /// <summary>Draws a texture through a circle: the round minimap.</summary>
+    /// <summary>Draws a texture through a circle: the round minimap, round buttons.</summary>
     public const string RoundMaskFragment = """
         #version 330
         in vec2 fragTexCoord;
@@ -93,8 +93,9 @@ public static class ShaderSources
         out vec4 finalColor;
         void main()
         {
-            vec2 d = fragTexCoord - vec2(0.5);
-            float edge = smoothstep(0.25, 0.24, dot(d, d));
+            // Soft across one pixel at the rim, whatever the circle's size.
+            float r = length(fragTexCoord - vec2(0.5));
+            float edge = clamp((0.5 - r) / max(fwidth(r), 1e-5) + 0.5, 0.0, 1.0);
             // Premultiplied, as the interface blends.
             vec4 c = texture(texture0, fragTexCoord) * fragColor * colDiffuse;
             finalColor = c * edge;

@@ -30,6 +30,7 @@ public sealed class UiRenderer : IDisposable
     readonly LabelCache labels;
     readonly UiBatch batch;
     readonly UiDrawKey plain = new(Rlgl.GetTextureIdDefault());
+    readonly UiDrawKey disc = new(Rlgl.GetTextureIdDefault(), RoundMask: true);
     readonly Func<string, float, float> measureRegular, measureBold;
     float scale, screenHeight;
 
@@ -174,6 +175,11 @@ public sealed class UiRenderer : IDisposable
     {
         var r = q.Bounds();
         float shortest = MathF.Max(1f, MathF.Min(r.Width, r.Height));
+        if (clip is null && MathF.Abs(r.Width - r.Height) < 0.5f && 2f * radius >= shortest)
+        {
+            DrawDisc(r, tint);
+            return;
+        }
         Span<Vector2> outline = stackalloc Vector2[ShapeOutline.MaxPoints(CornerSegments)];
         int n = ShapeOutline.RoundedRectangle(r, Math.Clamp(2f * radius / shortest, 0f, 1f), CornerSegments, outline);
         batch.Begin(plain, tint);
@@ -192,6 +198,25 @@ public sealed class UiRenderer : IDisposable
                 Piece(cap, clip);
             }
         }
+        batch.End();
+    }
+
+    // The octagon round a circle, in the circle's own square (0.5, 0.5 its centre, 0.5 its radius).
+    static readonly Vector2[] OctagonUv = [.. Enumerable.Range(0, 8).Select(k =>
+        new Vector2(0.5f) + 0.5f / MathF.Cos(MathF.PI / 8) * new Vector2(MathF.Cos(MathF.PI / 8 * (2 * k + 1)), MathF.Sin(MathF.PI / 8 * (2 * k + 1))))];
+
+    /// <summary>
+    /// A round button, knob or dot: the octagon round it, cut to the circle with a one-pixel soft rim by
+    /// the round mask. Six triangles in place of the thirty-odd a polygon needs to pass for round: llvmpipe
+    /// sets up every triangle on the thread that draws, and the circles were half the interface's.
+    /// </summary>
+    void DrawDisc(Rectangle square, Raylib_cs.Color tint)
+    {
+        Span<Vector2> points = stackalloc Vector2[OctagonUv.Length];
+        for (int i = 0; i < points.Length; i++)
+            points[i] = new Vector2(square.X + OctagonUv[i].X * square.Width, square.Y + OctagonUv[i].Y * square.Height);
+        batch.Begin(disc, tint);
+        batch.Polygon(points, OctagonUv);
         batch.End();
     }
 
