@@ -167,36 +167,27 @@ public sealed class UiRenderer : IDisposable
         batch.Quad(new ScreenQuad(bl, tl, tr, br), Vector2.Zero, Vector2.One, new UiDrawKey(texture.Id, raw.circular), Premultiplied(raw.color));
     }
 
-    const int CornerSegments = 8;
-    static readonly Vector2[] PlainUv = [Vector2.Zero];
-
     /// <summary>A rounded rectangle in a plain colour, cut to <paramref name="clip"/> if given.</summary>
     void DrawRounded(in ScreenQuad q, float radius, Raylib_cs.Color tint, Rectangle? clip)
     {
         var r = q.Bounds();
-        float shortest = MathF.Max(1f, MathF.Min(r.Width, r.Height));
-        if (clip is null && MathF.Abs(r.Width - r.Height) < 0.5f && 2f * radius >= shortest)
+        if (clip is null && MathF.Abs(r.Width - r.Height) < 0.5f && 2f * radius >= MathF.Min(r.Width, r.Height))
         {
             DrawDisc(r, tint);
             return;
         }
-        Span<Vector2> outline = stackalloc Vector2[ShapeOutline.MaxPoints(CornerSegments)];
-        int n = ShapeOutline.RoundedRectangle(r, Math.Clamp(2f * radius / shortest, 0f, 1f), CornerSegments, outline);
-        batch.Begin(plain, tint);
-        if (n < ShapeOutline.MaxPoints(CornerSegments)) Piece(outline[..n], clip);
-        else
+        Span<MaskedShape.Piece> pieces = stackalloc MaskedShape.Piece[MaskedShape.MaxPieces];
+        Span<Vector2> corners = stackalloc Vector2[4], uv = stackalloc Vector2[4];
+        int n = MaskedShape.RoundedRectangle(r, radius, clip, pieces);
+        batch.Begin(disc, tint);
+        foreach (var p in pieces[..n])
         {
-            // Thin slivers from one corner cost llvmpipe more than the quad between the corners' middle
-            // points and the four caps from one middle point round to the next.
-            const int perCorner = CornerSegments + 1, middle = CornerSegments / 2;
-            Span<Vector2> inner = stackalloc Vector2[4], cap = stackalloc Vector2[perCorner + 1];
-            for (int k = 0; k < 4; k++) inner[k] = outline[k * perCorner + middle];
-            Piece(inner, clip);
-            for (int k = 0; k < 4; k++)
-            {
-                for (int i = 0; i < cap.Length; i++) cap[i] = outline[(k * perCorner + middle + i) % n];
-                Piece(cap, clip);
-            }
+            corners[0] = p.Min;
+            corners[1] = new Vector2(p.Max.X, p.Min.Y);
+            corners[2] = p.Max;
+            corners[3] = new Vector2(p.Min.X, p.Max.Y);
+            for (int i = 0; i < 4; i++) uv[i] = p.UvAt(corners[i]);
+            batch.Polygon(corners, uv);
         }
         batch.End();
     }
@@ -207,8 +198,7 @@ public sealed class UiRenderer : IDisposable
 
     /// <summary>
     /// A round button, knob or dot: the octagon round it, cut to the circle with a one-pixel soft rim by
-    /// the round mask. Six triangles in place of the thirty-odd a polygon needs to pass for round: llvmpipe
-    /// sets up every triangle on the thread that draws, and the circles were half the interface's.
+    /// the round mask; fewer pixels than the square of <see cref="MaskedShape"/>'s four corners.
     /// </summary>
     void DrawDisc(Rectangle square, Raylib_cs.Color tint)
     {
@@ -218,17 +208,6 @@ public sealed class UiRenderer : IDisposable
         batch.Begin(disc, tint);
         batch.Polygon(points, OctagonUv);
         batch.End();
-    }
-
-    void Piece(ReadOnlySpan<Vector2> polygon, Rectangle? clip)
-    {
-        if (clip is not { } c)
-        {
-            batch.Polygon(polygon, PlainUv);
-            return;
-        }
-        Span<Vector2> cut = stackalloc Vector2[polygon.Length + 4];
-        batch.Polygon(cut[..ShapeOutline.Clip(polygon, c, cut)], PlainUv);
     }
 
     void DrawFan(Image image, in ScreenQuad q, Vector2 uv0, Vector2 uv1, UiDrawKey key, Raylib_cs.Color tint)
