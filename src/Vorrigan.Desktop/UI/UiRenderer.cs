@@ -14,9 +14,9 @@ namespace Vorrigan.Desktop.UI;
 /// <summary>
 /// Draws every canvas over the scene, lowest sorting order first and each in hierarchy order: panels,
 /// rounded rectangles, sprites, the linear and radial fills, and text. Labels and small sprites come
-/// from one atlas and plain shapes from the blank texture, collected in a <see cref="UiBatch"/> that
-/// draws what does not overlap together. Canvas units grow up from the bottom-left; the screen's pixels
-/// grow down from the top-left.
+/// from one atlas and plain shapes from the blank texture (round ones through the round mask, see
+/// <see cref="MaskedShape"/>), collected in a <see cref="UiBatch"/> that draws what does not overlap
+/// together. Canvas units grow up from the bottom-left; the screen's pixels grow down from the top-left.
 /// </summary>
 public sealed class UiRenderer : IDisposable
 {
