@@ -135,6 +135,8 @@ public sealed class UiRenderer : IDisposable
             if (image.preserveAspect) quad = quad.Fit(sprite.rect.width / MathF.Max(1e-3f, sprite.rect.height));
         }
         bool rounded = image.cornerRadius > 0 && image.sprite is null && quad.IsAxisAligned;
+        // The corners swell with the rectangle's own scale: a pulsing round button stays round.
+        float radius = rt.rect.width > 0 ? image.cornerRadius * quad.Bounds().Width / rt.rect.width : image.cornerRadius * scale;
 
         if (image.type == ImageType.Filled)
         {
@@ -143,14 +145,14 @@ public sealed class UiRenderer : IDisposable
             {
                 var (min, max) = FillGeometry.Linear(image.fillMethod, image.fillOrigin, image.fillAmount);
                 // Shrinking a rounded bar squashes its ends; cut the whole bar at whole pixels instead.
-                if (rounded) DrawRounded(quad, image.cornerRadius * scale, tint, WholePixels(quad.Sub(min, max).Bounds()));
+                if (rounded) DrawRounded(quad, radius, tint, WholePixels(quad.Sub(min, max).Bounds()));
                 else batch.Quad(quad.Sub(min, max), uv0 + (uv1 - uv0) * min, uv0 + (uv1 - uv0) * max, key, tint);
                 return;
             }
             DrawFan(image, quad, uv0, uv1, key, tint);
             return;
         }
-        if (rounded) DrawRounded(quad, image.cornerRadius * scale, tint, null);
+        if (rounded) DrawRounded(quad, radius, tint, null);
         else batch.Quad(quad, uv0, uv1, key, tint);
     }
 
