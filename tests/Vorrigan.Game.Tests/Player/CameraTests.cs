@@ -100,7 +100,8 @@ public class CameraTests
             rig.transform.position = new Vector3(0f, 1f, -14f);
             rig.AddComponent<CameraRotate>().target = animal.transform;
             rig.AddComponent<OrbitSight>();
-            wall = Wall("Building", new Vector3(0f, 0f, -7f), new Vector3(30f, 10f, 2f), out look);
+            // Ten metres from the camera, past where the tint is full.
+            wall = Wall("Building", new Vector3(0f, 0f, -3f), new Vector3(30f, 10f, 2f), out look);
             look.material.color = new Color(0.5f, 0.4f, 0.3f);
             kiosk = Wall("Kiosk", new Vector3(0f, 0f, 60f), new Vector3(6f, 10f, 6f), out kioskLook);
         });
@@ -130,6 +131,11 @@ public class CameraTests
         crate.transform.localPosition = new Vector3(0f, 0f, LineOfSightFader.GoneWithin * 0.5f);
         host.Seconds(0.4f);
         Assert.Equal(0f, crateLook.alpha);
+        // A few metres off, only a faint tint: its near face five metres from the lens.
+        crate.transform.localPosition = new Vector3(0f, 0f, 5.5f);
+        host.Seconds(0.4f);
+        Assert.Equal(LineOfSightFader.TintAt(5f), crateLook.alpha, 2);
+        Assert.InRange(crateLook.alpha, 0.05f, LineOfSightFader.Faded - 0.1f);
         crate.transform.localPosition = new Vector3(0f, 0f, -30f);
         host.Seconds(0.4f);
         Assert.Equal(1f, crateLook.alpha);
