@@ -22,6 +22,8 @@ public sealed class SceneRenderer : IDisposable
     const float MinPixelRadius = 1f;
     /// <summary>A map drawn straight down shows streets, buildings and cars, not the benches and bins, a pixel or two across.</summary>
     const float MinMapPixelRadius = 3f;
+    /// <summary>A renderer's alpha below which it is not drawn, and from which it is drawn (and hides things) as opaque.</summary>
+    const float Unseen = 0.004f, Opaque = 0.999f;
     /// <summary>
     /// A software rasteriser starts on the draws it has been handed only at a flush; handing it the opaque
     /// ones a few at a time lets its threads fill pixels while the rest are still being sent.
@@ -223,7 +225,7 @@ public sealed class SceneRenderer : IDisposable
         bool occluded = perspective && occlusion.Covers;
         for (int i = 0; i < renderers.Count; i++)
         {
-            if (renderers[i] is not MeshRenderer r || !r.isActiveAndEnabled || r.alpha < 0.004f) continue;
+            if (renderers[i] is not MeshRenderer r || !r.isActiveAndEnabled || r.alpha < Unseen) continue;
             if ((cam.cullingMask & (1 << r.gameObject.layer)) == 0) continue;
             var mesh = r.meshFilter?.sharedMesh;
             if (mesh is null || mesh.vertices.Length == 0 || mesh.triangles.Length < 3) continue;
@@ -249,7 +251,7 @@ public sealed class SceneRenderer : IDisposable
             var material = r.sharedMaterial ?? Fallback;
             var texture = material.mainTexture is { } t ? Texture(t) : null;
             var program = Program(material.shader.IsLit, texture is not null);
-            bool faded = r.alpha < 0.999f;
+            bool faded = r.alpha < Opaque;
             var key = new BatchKey(shown, program, texture, material.mainTextureScale, material.IsTransparent || faded, material.doubleSided, material.renderQueue);
             if (!batches.TryGetValue(key, out var batch)) batches[key] = batch = new DrawBatch(key);
             if (batch.Count == 0) queued.Add(batch);
@@ -278,7 +280,7 @@ public sealed class SceneRenderer : IDisposable
         occluders.Clear();
         for (int i = 0; i < renderers.Count; i++)
         {
-            if (renderers[i] is not MeshRenderer { occluder: { } box } r || !r.isActiveAndEnabled || r.alpha < 0.999f) continue;
+            if (renderers[i] is not MeshRenderer { occluder: { } box } r || !r.isActiveAndEnabled || r.alpha < Opaque) continue;
             if ((cam.cullingMask & (1 << r.gameObject.layer)) == 0 || (r.sharedMaterial?.IsTransparent ?? false)) continue;
             var world = r.transform.localToWorldMatrix;
             var centre = Vector3.Transform(box.center, world);

@@ -136,7 +136,7 @@ public sealed class UiRenderer : IDisposable
         }
         bool rounded = image.cornerRadius > 0 && image.sprite is null && quad.IsAxisAligned;
         // The corners swell with the rectangle's own scale: a pulsing round button stays round.
-        float radius = rt.rect.width > 0 ? image.cornerRadius * quad.Bounds().Width / rt.rect.width : image.cornerRadius * scale;
+        float radius = rounded ? image.cornerRadius * scale * OwnZoom(rt, quad.Bounds().Width) : 0f;
 
         if (image.type == ImageType.Filled)
         {
@@ -248,7 +248,7 @@ public sealed class UiRenderer : IDisposable
         // A label swelling with its rectangle's scale is laid out at its own size and its picture drawn
         // larger, not drawn again every frame of the swell.
         var own = rt.rect;
-        float zoom = own.width > 0 ? box.Width / (own.width * scale) : 1f;
+        float zoom = OwnZoom(rt, box.Width);
         if (MathF.Abs(zoom - 1f) < 1e-3f || zoom <= 0f) zoom = 1f;
         else box = Centred(box, own.width * scale, own.height * scale);
         var font = text.bold ? fonts.Bold : fonts.Regular;
@@ -260,6 +260,9 @@ public sealed class UiRenderer : IDisposable
         bool fakeBold = text.bold && fonts.Bold.Texture.Id == fonts.Regular.Texture.Id;
         labels.Draw(text, layout, box, font, fonts.Spacing(layout.Size), fakeBold, colour, outline, text.color.a, zoom);
     }
+
+    /// <summary>How much larger than its own size a rectangle drawn <paramref name="screenWidth"/> pixels wide is: its and its parents' scale.</summary>
+    float OwnZoom(RectTransform rt, float screenWidth) => rt.rect.width > 0 ? screenWidth / (rt.rect.width * scale) : 1f;
 
     static Rectangle Centred(Rectangle box, float width, float height) =>
         new(box.X + (box.Width - width) / 2, box.Y + (box.Height - height) / 2, width, height);

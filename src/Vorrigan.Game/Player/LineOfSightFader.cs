@@ -76,8 +76,9 @@ public sealed class LineOfSightFader
         // says whether it is followed already.
         foreach (var r in found)
         {
-            if (!blocking.TryGetValue(r, out var asked)) { if (r.alpha >= 1f) fading.Add(r); asked = 1f; }
-            blocking[r] = MathF.Min(asked, shown);
+            bool seen = blocking.TryGetValue(r, out var asked);
+            if (!seen && r.alpha >= 1f) fading.Add(r);
+            blocking[r] = seen ? MathF.Min(asked, shown) : shown;
         }
     }
 }
