@@ -38,7 +38,8 @@ public static class LevelSelectionSceneBuilder
             icons[i] = LevelIcons.For(i);
             int col = i % 5, row = i / 5;
             var go = Ui.Rect(grid.transform, "Level" + i, Ui.Centre, new Vector2(-440 + col * 220, 105 - row * 220), new Vector2(180, 180));
-            Ui.Panel(go, Color.white, 0, icons[i]);
+            // The icon is a round badge: the radius gives the keyboard's focus ring its shape.
+            Ui.Panel(go, Color.white, 90, icons[i]);
             var button = go.AddComponent<Button>();
             int level = i;
             if (sel is not null) button.onClick.AddListener(() => sel.PlayLevel(level));
