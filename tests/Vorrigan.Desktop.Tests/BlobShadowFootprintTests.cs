@@ -1,5 +1,7 @@
 using System.Numerics;
 using Vorrigan.Desktop.Rendering;
+using Vorrigan.Engine.Core;
+using Vorrigan.Engine.Hosting;
 
 namespace Vorrigan.Desktop.Tests;
 
@@ -50,5 +52,39 @@ public class BlobShadowFootprintTests
         var (major, minor, _) = BlobShadows.Footprint(Matrix4x4.Identity, new Vector3(halfThickness, 3f, halfThickness));
         Assert.Equal(0.1f, major, 1e-4f);
         Assert.Equal(0.1f, minor, 1e-4f);
+    }
+
+    public static TheoryData<string, Vector3, Vector3, Vector3, float, Vector3> Placements => new()
+    {
+        // name, model's place under its object, box centre and half sizes, the model's tilt about x (degrees), where the spot lies
+        // A lamp whose arm reaches 1.5 m over the road: the pole's box puts the spot at its foot, the whole mesh's beside it.
+        { "lamp post by its pole", Vector3.Zero, new(0, 3, 0), new(0.26f, 3, 0.26f), 0, new(2, 0.04f, 3) },
+        { "lamp post by its whole mesh", Vector3.Zero, new(0, 3, 0.62f), new(0.3f, 3, 0.88f), 0, new(2.62f, 0.04f, 3) },
+        // A wreck tipped up on two wheels dips below its origin; the spot stays on the ground it stood on.
+        { "tipped wreck", Vector3.Zero, new(0, 0.7f, 0), new(0.9f, 0.7f, 2.2f), 20, new(2, 0.04f, 3.2394f) },
+        // A part well above its object's origin (a bird's body in flight) throws its spot under its own bottom.
+        { "high above its origin", new(0, 4, 0), new(0, 0, 0), new(0.2f, 0.2f, 0.4f), 0, new(2, 3.84f, 3) },
+    };
+
+    [Theory]
+    [MemberData(nameof(Placements))]
+    public void The_spot_lies_under_the_box_it_is_given_on_the_ground_the_model_stands_on(string name, Vector3 modelAt, Vector3 centre, Vector3 extents, float tilt, Vector3 expected)
+    {
+        using var host = new HeadlessHost(width: 64, height: 64);
+        Transform model = null!;
+        host.Load("Shadow", _ =>
+        {
+            var thing = new GameObject("Thing");
+            thing.transform.position = new Vector3(2, 0, 3);
+            thing.transform.rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI / 2);
+            var look = new GameObject("Model");
+            look.transform.SetParent(thing.transform, false);
+            look.transform.localPosition = modelAt;
+            look.transform.localRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, tilt * MathF.PI / 180);
+            model = look.transform;
+        });
+        using var _ = host.Engine.MakeCurrent();
+        var spot = BlobShadows.Placement(model.localToWorldMatrix, centre, extents, model);
+        Assert.True(Vector3.Distance(spot.Translation, expected) < 1e-3f, $"{name}: spot at {spot.Translation}");
     }
 }

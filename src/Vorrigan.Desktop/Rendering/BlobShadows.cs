@@ -38,15 +38,18 @@ public sealed class BlobShadows : IDisposable
     }
     public Raylib_cs.Texture2D Texture => gradient;
 
+    /// <summary>Queues the shadow of the box (<paramref name="localCentre"/>, <paramref name="extents"/>) of a mesh drawn with <paramref name="world"/>.</summary>
+    public void Add(in Matrix4x4 world, Vector3 localCentre, Vector3 extents, Transform transform) =>
+        Batch.Add(Placement(world, localCentre, extents, transform), Shade);
+
     /// <summary>
-    /// Queues the shadow of a mesh drawn with <paramref name="world"/>. It lies where the model stands:
-    /// its parent's origin (models stand on their object's origin), unless the mesh is well above that.
+    /// Where the shadow's quad lies: under the box, on the ground where the model stands, its parent's
+    /// origin (models stand on their object's origin), unless the box is well above that.
     /// </summary>
-    public void Add(in Matrix4x4 world, GpuMesh mesh, Transform transform)
+    public static Matrix4x4 Placement(in Matrix4x4 world, Vector3 localCentre, Vector3 extents, Transform transform)
     {
-        var centre = Vector3.Transform(mesh.LocalCentre, world);
-        var e = mesh.LocalExtents;
-        float ey = MathF.Abs(world.M12) * e.X + MathF.Abs(world.M22) * e.Y + MathF.Abs(world.M32) * e.Z;
+        var centre = Vector3.Transform(localCentre, world);
+        float ey = MathF.Abs(world.M12) * extents.X + MathF.Abs(world.M22) * extents.Y + MathF.Abs(world.M32) * extents.Z;
         float bottom = centre.Y - ey;
         float ground = bottom;
         var parent = transform.parent;
@@ -56,7 +59,7 @@ public sealed class BlobShadows : IDisposable
             // A tipped or sunk model (a wreck) dips a little below its origin; its shadow stays on the ground.
             if (bottom - py > -0.6f && bottom - py < 1.5f) ground = py;
         }
-        Batch.Add(Spot(world, e, new Vector3(centre.X, ground + 0.04f, centre.Z)), Shade);
+        return Spot(world, extents, new Vector3(centre.X, ground + 0.04f, centre.Z));
     }
 
     /// <summary>The placement of the shadow's unit quad: the footprint's ellipse, widened by its soft rim, at <paramref name="at"/>.</summary>

@@ -241,7 +241,7 @@ public sealed class SceneRenderer : IDisposable
             // Behind the buildings in front: not drawn, though its blob shadow may still show round the corner.
             if (occluded && occlusion.Hides(centre, radius))
             {
-                if (r.castBlobShadow) shadows.Add(world, gpu, r.transform);
+                CastShadow(r, world, gpu);
                 continue;
             }
             var shown = mesh.lod is null ? gpu : Mesh(mesh.ForPixels(pixels, keepDrawn: !perspective));
@@ -259,7 +259,7 @@ public sealed class SceneRenderer : IDisposable
             batch.Add(world, material.color with { a = material.color.a * r.alpha });
             batch.Farthest = MathF.Max(batch.Farthest, d);
             batch.Nearest = MathF.Min(batch.Nearest, d);
-            if (r.castBlobShadow) shadows.Add(world, gpu, r.transform);
+            CastShadow(r, world, gpu);
         }
         queued.Sort(static (a, b) =>
             a.Key.Queue != b.Key.Queue ? a.Key.Queue.CompareTo(b.Key.Queue)
@@ -267,6 +267,13 @@ public sealed class SceneRenderer : IDisposable
             : a.Key.Transparent ? b.Farthest.CompareTo(a.Farthest)
             : a.Nearest.CompareTo(b.Nearest));
         if (frame % 300 == 0) DropIdleBatches();
+    }
+
+    void CastShadow(MeshRenderer r, in Matrix4x4 world, GpuMesh gpu)
+    {
+        if (!r.castBlobShadow) return;
+        if (r.shadowBox is { } box) shadows.Add(world, box.center, box.extents, r.transform);
+        else shadows.Add(world, gpu.LocalCentre, gpu.LocalExtents, r.transform);
     }
 
     /// <summary>

@@ -40,6 +40,13 @@ public abstract class Renderer : Behaviour
     public bool castBlobShadow;
 
     /// <summary>
+    /// The part of what it draws that stands on the ground, in the object's own space, whose footprint the
+    /// blob shadow takes (a lamp post's foot and pole, not the arm reaching over the road); the whole mesh's
+    /// bounds when unset.
+    /// </summary>
+    public Physics.Bounds? shadowBox;
+
+    /// <summary>
     /// A box in the object's own space that lies wholly inside what it draws, solid from every side (a
     /// building's walls and roof): while the renderer is drawn opaque, whatever it hides behind that box
     /// need not be drawn at all.

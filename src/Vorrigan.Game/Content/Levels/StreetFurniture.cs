@@ -54,9 +54,9 @@ public static class StreetFurniture
     }
 
     static void Light(Transform parent, Vector3 at, float yaw) =>
-        Prop(parent, "StreetLight", PropModels.StreetLight, at, yaw, new Vector3(0.3f, 5.7f, 0.3f), 60, footing: true);
+        Prop(parent, "StreetLight", PropModels.StreetLight, at, yaw, new Vector3(0.3f, 5.7f, 0.3f), 60, footing: true, shadow: PropModels.StreetLightPost);
 
-    static void Prop(Transform parent, string name, Mesh mesh, Vector3 at, float yaw, Vector3 size, float mass, bool footing = false)
+    static void Prop(Transform parent, string name, Mesh mesh, Vector3 at, float yaw, Vector3 size, float mass, bool footing = false, Bounds? shadow = null)
     {
         float lift = footing ? Footing : 0.02f;
         if (footing)
@@ -73,7 +73,9 @@ public static class StreetFurniture
         go.transform.position = at + new Vector3(0, lift, 0);
         go.transform.rotation = Rotations.Euler(0, yaw, 0);
         var model = Parts.Piece(go.transform, "Model", new Vector3(0, footing ? -Footing : 0, 0), mesh);
-        model.GetComponent<MeshRenderer>()!.castBlobShadow = true;
+        var look = model.GetComponent<MeshRenderer>()!;
+        look.castBlobShadow = true;
+        look.shadowBox = shadow;
         var collider = go.AddComponent<BoxCollider>();
         collider.center = new Vector3(0, size.Y / 2, 0);
         collider.size = size;

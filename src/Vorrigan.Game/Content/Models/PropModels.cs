@@ -12,6 +12,9 @@ public static class PropModels
     // on: lying down, those show. A piece standing on another, or what never falls, leaves them out.
     const float FurnitureFar = 45, TreeFar = 55, SmallGone = 110, LampGone = 140;
 
+    /// <summary>The street light's foot and pole, without the arm: what stands on the ground.</summary>
+    public static readonly Bounds StreetLightPost = new(new Vector3(0, 3f, 0), new Vector3(0.52f, 6f, 0.52f));
+
     public static Mesh StreetLight => MeshCache.Get("prop.streetlight", b =>
     {
         // A stepped foot, a tapering pole, an arm curving out over the road and a lamp with its lens.
