@@ -159,6 +159,20 @@ public static class BuildingModels
         b.ResetFrame();
         b.Box(new Vector3(0, 7.6f, 9.3f), new Vector3(2.2f, 1.8f, 0.1f), Color.FromHex(0xF2ECE0), bottom: false);
         b.Box(new Vector3(0, 7.6f, 9.34f), new Vector3(1.8f, 1.4f, 0.1f), Color.FromHex(0x3A1A14), bottom: false);
+        // White corner boards and eaves, and a row of small windows down each long side: an 18 m wall of
+        // plain red read as a slab.
+        var white = Color.FromHex(0xF2ECE0);
+        foreach (var (x, z) in new[] { (-6f, -9f), (6f, -9f), (6f, 9f), (-6f, 9f) })
+            b.Box(new Vector3(x, 3.5f, z), new Vector3(0.4f, 7, 0.4f), white, bottom: false);
+        foreach (float side in new[] { -1f, 1f })
+        {
+            b.Box(new Vector3(side * 6.02f, 6.8f, 0), new Vector3(0.1f, 0.4f, 18), white, bottom: false);
+            for (int i = -1; i <= 1; i++)
+            {
+                b.Box(new Vector3(side * 6.03f, 4.2f, i * 5.5f), new Vector3(0.1f, 1.5f, 1.5f), white, bottom: false);
+                b.Box(new Vector3(side * 6.07f, 4.2f, i * 5.5f), new Vector3(0.1f, 1.1f, 1.1f), Color.FromHex(0x3A1A14), bottom: false);
+            }
+        }
     });
 
     public static Mesh Silo => MeshCache.Get("building.silo", b =>
