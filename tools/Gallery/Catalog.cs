@@ -20,9 +20,9 @@ public static class Catalog
     public static IReadOnlyList<Sheet> Sheets() =>
     [
         new("animals", "Animals and townspeople", Palette.DaySky, Palette.Grass, Animals()),
-        new("vehicles", "Vehicles, whole and wrecked", Palette.DaySky, Palette.Paving, Vehicles()),
+        new("vehicles", "Vehicles, whole and wrecked", Palette.DaySky, Palette.Asphalt, Vehicles()),
         new("city", "The city", Palette.DaySky, Palette.Grass, City()),
-        new("far", "Stand-ins drawn far off", Palette.DaySky, Palette.Paving, Far()),
+        new("far", "Stand-ins drawn far off", Palette.DaySky, Palette.Asphalt, Far()),
     ];
 
     // The plain meshes that stand in for the city's and the vehicles' while they are small on screen.
