@@ -38,6 +38,9 @@ internal sealed class FocusNavigator(UISystem ui)
 
     public IFocusable? Focused { get; private set; }
 
+    /// <summary>Nothing is focused and the keys press nothing (see <see cref="UISystem.HoldFocus"/>).</summary>
+    public bool Held;
+
     public void Add(IFocusable f) { if (!registered.Contains(f)) registered.Add(f); }
     public void Remove(IFocusable f)
     {
@@ -50,6 +53,7 @@ internal sealed class FocusNavigator(UISystem ui)
         registered.Clear();
         live.Clear();
         Focused = null;
+        Held = false;
     }
 
     /// <summary>A press landed on a control: the keyboard goes on from there.</summary>
@@ -60,6 +64,11 @@ internal sealed class FocusNavigator(UISystem ui)
 
     public void Update(InputState input, float now, List<Button> buttons, List<Joystick> sticks)
     {
+        if (Held)
+        {
+            Focused = null;
+            return;
+        }
         bool backed = Back(input, buttons);
         if (PlayOwnsKeys(sticks))
         {

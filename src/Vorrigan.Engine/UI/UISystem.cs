@@ -41,6 +41,14 @@ public sealed class UISystem
     /// <summary>Gives the focus to a control, as a press on it would (a screen handing it back after a step of its own).</summary>
     public void Focus(IFocusable f) => focus.PointedAt(f);
 
+    /// <summary>
+    /// While set, no control has the keyboard's focus and the keys press nothing (pointers still do): a
+    /// screen whose controls come in one after another holds the focus until the one that comes first
+    /// is in, so an Enter pressed as the screen comes up does not press whatever happened to be there
+    /// first. Every scene starts with it clear.
+    /// </summary>
+    public bool HoldFocus { get => focus.Held; set => focus.Held = value; }
+
     internal void Add(Canvas c) { if (!canvases.Contains(c)) canvases.Add(c); }
     internal void Remove(Canvas c) => canvases.Remove(c);
     internal void AddButton(Button b) { if (!buttons.Contains(b)) buttons.Add(b); }

@@ -54,6 +54,8 @@ public class Mainmenu : Behaviour
         RateUs.SetActive(false);
         ResetConfirm.SetActive(false);
         ads.Begin(this, new AdUnits(adUnitIdInterstitial, Mrec: MrecAdUnitId), OnInterstitialClosed);
+        // The buttons come in over two seconds: until Play takes presses, Enter would press the settings gear.
+        EngineContext.Current.UI.HoldFocus = true;
         StartCoroutine(PlayMode());
         if (EngineContext.Current.Storage.TellRestored()) EngineContext.Current.Platform.ShowToast(RestoredNotice);
     }
@@ -97,6 +99,7 @@ public class Mainmenu : Behaviour
         if (PlayButton.GetComponent<Animator>() is { } pulse) pulse.enabled = true;
         yield return new WaitForSeconds(0.5f);
         SetButtonsEnabled(true);
+        EngineContext.Current.UI.HoldFocus = false;
     }
 
     /// <summary>The nine menu buttons take presses only when enabled; panels lock them.</summary>

@@ -37,6 +37,34 @@ public class FocusTests
     }
 
     [Fact]
+    public void AHeldFocusPressesNothingByKeysButLetsPointersThroughAndANewSceneLetsGo()
+    {
+        var events = new List<string>();
+        using var host = Grid(events);
+        host.Engine.UI.HoldFocus = true;
+        host.Seconds(0.5f);
+        foreach (var key in new[] { KeyCode.Return, KeyCode.Space, KeyCode.JoystickButton0, KeyCode.RightArrow, KeyCode.Tab })
+        {
+            host.TapKey(key);
+            Assert.Null(host.Engine.UI.Focused);
+        }
+        Assert.Empty(events);
+        host.Click("E");
+        Assert.Contains("E.click", events);
+
+        // Let go, the focus starts afresh from the first control, not from where a pointer left it.
+        host.Engine.UI.HoldFocus = false;
+        host.Frame();
+        Assert.Equal("A", FocusedName(host));
+
+        host.Engine.UI.HoldFocus = true;
+        host.Load("Next", _ => Widgets.Button("Only", Widgets.Canvas(), new Vector2(640, 360), new Vector2(150, 100), events));
+        host.Frame();
+        Assert.False(host.Engine.UI.HoldFocus);
+        Assert.Equal("Only", FocusedName(host));
+    }
+
+    [Fact]
     public void ArrowsTabAndEnterReachEveryControlAndPressTheFocusedOne()
     {
         var events = new List<string>();

@@ -4,6 +4,7 @@ using Vorrigan.Engine.Input;
 using Vorrigan.Engine.Storage;
 using Vorrigan.Game.Content;
 using Vorrigan.Game.Level;
+using Vorrigan.Game.Menus;
 using Vorrigan.Game.Player;
 
 namespace Vorrigan.Game.Tests.Menus;
@@ -170,5 +171,31 @@ public sealed class KeyboardJourneyTests : IDisposable
         quiet.Frame();
         Assert.False(Up("Exit"));
         Assert.False(quiet.Engine.Platform.QuitRequested); // "No", not "Yes"
+    }
+
+    [Fact]
+    public void EnterMashedAsTheMainMenuComesUpWaitsForPlay()
+    {
+        // Through the splash's ad a player mashes Enter: the gear and the sound buttons are up at once,
+        // the menu's buttons a second later and Play last; none of the early ones may take the press.
+        using var quiet = new HeadlessHost(ads: TestAds.NeverFilling());
+        GameScenes.Register(quiet.Engine);
+        quiet.Load(SceneNames.Mainmenu);
+        Mainmenu menu;
+        using (quiet.Engine.MakeCurrent()) menu = EngineObject.FindObjectOfType<Mainmenu>()!;
+        for (int i = 0; i < 7; i++)
+        {
+            Assert.Null(quiet.Engine.UI.Focused);
+            quiet.TapKey(KeyCode.Return);
+            quiet.Seconds(0.2f);
+        }
+        Assert.False(menu.settings!.IsOpen);
+        Assert.Equal(SceneNames.Mainmenu, quiet.Engine.Scenes.Active.name);
+
+        Assert.True(quiet.RunUntil(() => quiet.Engine.UI.Focused is not null, 1f));
+        Assert.Equal("PlayButton", (quiet.Engine.UI.Focused as Component)?.name);
+        quiet.TapKey(KeyCode.Return);
+        Assert.True(quiet.RunUntil(() => quiet.Engine.Scenes.Active.name == SceneNames.InAppurchase, 1f));
+        Assert.Equal(0, quiet.Engine.ExceptionCount);
     }
 }
