@@ -57,7 +57,8 @@ public static class Icons
         lock (cache)
         {
             if (cache.TryGetValue(key, out var s)) return s;
-            var p = new Painter(64);
+            // Drawn up to about 200 px on a large window (a panel's star, the play button's arrow): 128 keeps the edges sharp.
+            var p = new Painter(128);
             paint(p);
             s = new Sprite(p.Texture, null, key);
             cache[key] = s;
