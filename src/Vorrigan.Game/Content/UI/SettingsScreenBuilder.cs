@@ -19,9 +19,9 @@ public static class SettingsScreenBuilder
         var shade = Ui.Fill(canvas.transform, "Settings");
         Ui.Panel(shade, new Color(0, 0, 0, 0.6f));
         var card = Ui.Panel(shade.transform, "Card", Ui.Centre, Vector2.Zero, new Vector2(1200, 690), Ui.Cream, 28).transform;
-        Plain(Ui.Label(card, "Title", "Settings", 44, Ui.Ink, Ui.TopLeft, new Vector2(600, -36), new Vector2(600, 56)));
-        Plain(Ui.Label(card, "Hint", "Arrows or d-pad to move, left and right to slide, Enter or A to pick, Esc or B to go back.", 20, Grey,
-            Ui.TopLeft, new Vector2(600, -74), new Vector2(1100, 24), bold: false));
+        Ui.Label(card, "Title", "Settings", 44, Ui.Ink, Ui.TopLeft, new Vector2(600, -36), new Vector2(600, 56));
+        Ui.Label(card, "Hint", "Arrows or d-pad to move, left and right to slide, Enter or A to pick, Esc or B to go back.", 20, Grey,
+            Ui.TopLeft, new Vector2(600, -74), new Vector2(1100, 24), bold: false);
         screen.root = shade;
 
         int line = 0;
@@ -38,9 +38,9 @@ public static class SettingsScreenBuilder
         Choice(screen, card, line++, "Camera", ["Follow", "Chase"], s => (int)s.Camera, (s, i) => s.Camera = (CameraMode)i);
         Choice(screen, card, line++, "Camera shake", ["Off", "On"], s => s.CameraShake ? 1 : 0, (s, i) => s.CameraShake = i == 1);
 
-        Plain(Ui.Label(card, "ActionHeader", "Action", 24, Grey, Ui.TopLeft, new Vector2(785, Top), new Vector2(200, RowHeight), TextAnchor.MiddleLeft));
-        Plain(Ui.Label(card, "KeyHeader", "Key", 24, Grey, Ui.TopLeft, new Vector2(975, Top), new Vector2(170, RowHeight)));
-        Plain(Ui.Label(card, "PadHeader", "Pad", 24, Grey, Ui.TopLeft, new Vector2(1120, Top), new Vector2(100, RowHeight)));
+        Ui.Label(card, "ActionHeader", "Action", 24, Grey, Ui.TopLeft, new Vector2(785, Top), new Vector2(200, RowHeight), TextAnchor.MiddleLeft);
+        Ui.Label(card, "KeyHeader", "Key", 24, Grey, Ui.TopLeft, new Vector2(975, Top), new Vector2(170, RowHeight));
+        Ui.Label(card, "PadHeader", "Pad", 24, Grey, Ui.TopLeft, new Vector2(1120, Top), new Vector2(100, RowHeight));
         for (int i = 0; i < KeyBindings.Actions.Length; i++) Binding(screen, card, i + 1, KeyBindings.Actions[i]);
 
         float resetY = Y(KeyBindings.Actions.Length + 1) - 8;
@@ -80,14 +80,7 @@ public static class SettingsScreenBuilder
     }
 
     static void Label(Transform card, int line, float x, string text, float width = 250) =>
-        Plain(Ui.Label(card, text.Replace(" ", "") + "Label", text, 26, Ui.Ink, Ui.TopLeft, new Vector2(x, Y(line)), new Vector2(width, RowHeight), TextAnchor.MiddleLeft));
-
-    /// <summary>Dark text on the light card reads best without the outline the game puts on text over pictures.</summary>
-    static Text Plain(Text t)
-    {
-        t.outlineColor = default;
-        return t;
-    }
+        Ui.Label(card, text.Replace(" ", "") + "Label", text, 26, Ui.Ink, Ui.TopLeft, new Vector2(x, Y(line)), new Vector2(width, RowHeight), TextAnchor.MiddleLeft);
 
     static void Volume(SettingsScreen screen, Transform card, int line, string name, Func<GameSettings, float> get, Action<GameSettings, float> set, bool showsSwitch = false)
     {
@@ -97,7 +90,7 @@ public static class SettingsScreenBuilder
         slider.color = Ui.Sky;
         slider.trackColor = new Color(0, 0, 0, 0.15f);
         slider.handleColor = Ui.Ink;
-        var percent = Plain(Ui.Label(card, name.Replace(" ", "") + "Percent", "", 24, Ui.Ink, Ui.TopLeft, new Vector2(625, Y(line)), new Vector2(80, RowHeight)));
+        var percent = Ui.Label(card, name.Replace(" ", "") + "Percent", "", 24, Ui.Ink, Ui.TopLeft, new Vector2(625, Y(line)), new Vector2(80, RowHeight));
         screen.Add(new SliderRow(slider, percent, get, set, showsSwitch));
     }
 
