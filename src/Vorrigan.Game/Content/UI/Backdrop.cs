@@ -9,12 +9,14 @@ public static class Backdrop
 
     static Sprite PaintSky()
     {
-        var p = new Painter(256);
+        // Stretched over the whole window: at 1024 texels the windows and roof lines stay sharp at 1280 wide.
+        const int size = 1024;
+        var p = new Painter(size);
         var t = p.Texture;
-        for (int y = 0; y < 256; y++)
-            for (int x = 0; x < 256; x++)
+        for (int y = 0; y < size; y++)
+            for (int x = 0; x < size; x++)
             {
-                float v = y / 255f;
+                float v = y / (size - 1f);
                 var c = Color.Lerp(Color.FromHex(0xFF9A4D), Color.FromHex(0x3B5BA8), MathF.Pow(v, 0.8f));
                 t.SetPixel(x, y, c);
             }

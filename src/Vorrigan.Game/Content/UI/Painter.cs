@@ -13,10 +13,13 @@ public sealed class Painter
 
     public Texture2D Texture { get; }
 
-    void Shade(Func<float, float, float> coverage, Color c)
+    /// <summary>Blends <paramref name="c"/> over the pixels a shape covers, looking only within its bounds (0..1, a pixel of margin added).</summary>
+    void Shade(Func<float, float, float> coverage, Color c, float x0, float y0, float x1, float y1)
     {
-        for (int y = 0; y < n; y++)
-            for (int x = 0; x < n; x++)
+        int px0 = Math.Max(0, (int)MathF.Floor(x0 * n) - 1), px1 = Math.Min(n - 1, (int)MathF.Ceiling(x1 * n) + 1);
+        int py0 = Math.Max(0, (int)MathF.Floor(y0 * n) - 1), py1 = Math.Min(n - 1, (int)MathF.Ceiling(y1 * n) + 1);
+        for (int y = py0; y <= py1; y++)
+            for (int x = px0; x <= px1; x++)
             {
                 float u = (x + 0.5f) / n, v = (y + 0.5f) / n;
                 float a = Math.Clamp(coverage(u, v), 0, 1) * c.a;
@@ -34,24 +37,25 @@ public sealed class Painter
 
     float Edge(float distanceInside) => distanceInside * n + 0.5f;
 
-    public void Disc(float cx, float cy, float r, Color c) => Shade((u, v) => Edge(r - MathF.Sqrt((u - cx) * (u - cx) + (v - cy) * (v - cy))), c);
+    public void Disc(float cx, float cy, float r, Color c) =>
+        Shade((u, v) => Edge(r - MathF.Sqrt((u - cx) * (u - cx) + (v - cy) * (v - cy))), c, cx - r, cy - r, cx + r, cy + r);
 
     public void Ring(float cx, float cy, float r, float width, Color c, bool rightHalfOnly = false) => Shade((u, v) =>
     {
         if (rightHalfOnly && u < cx) return 0;
         float d = MathF.Sqrt((u - cx) * (u - cx) + (v - cy) * (v - cy));
         return Edge(width / 2 - MathF.Abs(d - r));
-    }, c);
+    }, c, cx - r - width, cy - r - width, cx + r + width, cy + r + width);
 
     public void Box(float x0, float y0, float x1, float y1, Color c) =>
-        Shade((u, v) => Edge(MathF.Min(MathF.Min(u - x0, x1 - u), MathF.Min(v - y0, y1 - v))), c);
+        Shade((u, v) => Edge(MathF.Min(MathF.Min(u - x0, x1 - u), MathF.Min(v - y0, y1 - v))), c, x0, y0, x1, y1);
 
     public void Triangle((float x, float y) a, (float x, float y) b, (float x, float y) c, Color col) => Shade((u, v) =>
     {
         float e0 = SideDistance(a, b, u, v), e1 = SideDistance(b, c, u, v), e2 = SideDistance(c, a, u, v);
         float sign = Cross(a, b, c) > 0 ? 1 : -1;
         return Edge(MathF.Min(e0 * sign, MathF.Min(e1 * sign, e2 * sign)));
-    }, col);
+    }, col, Min3(a.x, b.x, c.x), Min3(a.y, b.y, c.y), Max3(a.x, b.x, c.x), Max3(a.y, b.y, c.y));
 
     public void Line((float x, float y) a, (float x, float y) b, float width, Color c) => Shade((u, v) =>
     {
@@ -59,7 +63,10 @@ public sealed class Painter
         float t = Math.Clamp(((u - a.x) * dx + (v - a.y) * dy) / (dx * dx + dy * dy), 0, 1);
         float px = a.x + t * dx - u, py = a.y + t * dy - v;
         return Edge(width / 2 - MathF.Sqrt(px * px + py * py));
-    }, c);
+    }, c, MathF.Min(a.x, b.x) - width, MathF.Min(a.y, b.y) - width, MathF.Max(a.x, b.x) + width, MathF.Max(a.y, b.y) + width);
+
+    static float Min3(float a, float b, float c) => MathF.Min(a, MathF.Min(b, c));
+    static float Max3(float a, float b, float c) => MathF.Max(a, MathF.Max(b, c));
 
     static float Cross((float x, float y) a, (float x, float y) b, (float x, float y) c) => (b.x - a.x) * (c.y - a.y) - (b.y - a.y) * (c.x - a.x);
 
