@@ -38,7 +38,7 @@ internal sealed class FocusNavigator(UISystem ui)
 
     public IFocusable? Focused { get; private set; }
 
-    /// <summary>Nothing is focused and the keys press nothing (see <see cref="UISystem.HoldFocus"/>).</summary>
+    /// <summary>Nothing is focused and only the back key works (see <see cref="UISystem.HoldFocus"/>).</summary>
     public bool Held;
 
     public void Add(IFocusable f) { if (!registered.Contains(f)) registered.Add(f); }
@@ -64,13 +64,8 @@ internal sealed class FocusNavigator(UISystem ui)
 
     public void Update(InputState input, float now, List<Button> buttons, List<Joystick> sticks)
     {
-        if (Held)
-        {
-            Focused = null;
-            return;
-        }
         bool backed = Back(input, buttons);
-        if (PlayOwnsKeys(sticks))
+        if (Held || PlayOwnsKeys(sticks))
         {
             Focused = null;
             return;

@@ -42,10 +42,10 @@ public sealed class UISystem
     public void Focus(IFocusable f) => focus.PointedAt(f);
 
     /// <summary>
-    /// While set, no control has the keyboard's focus and the keys press nothing (pointers still do): a
-    /// screen whose controls come in one after another holds the focus until the one that comes first
-    /// is in, so an Enter pressed as the screen comes up does not press whatever happened to be there
-    /// first. Every scene starts with it clear.
+    /// While set, no control has the keyboard's focus and the keys press and move nothing (pointers and
+    /// the back key still work): a screen whose controls come in one after another holds the focus until
+    /// the one that comes first is in, so an Enter pressed as the screen comes up does not press whatever
+    /// happened to be there first. Every scene starts with it clear.
     /// </summary>
     public bool HoldFocus { get => focus.Held; set => focus.Held = value; }
 

@@ -37,7 +37,7 @@ public class FocusTests
     }
 
     [Fact]
-    public void AHeldFocusPressesNothingByKeysButLetsPointersThroughAndANewSceneLetsGo()
+    public void AHeldFocusPressesNothingByKeysButLetsPointersAndBackThroughAndANewSceneLetsGo()
     {
         var events = new List<string>();
         using var host = Grid(events);
@@ -51,6 +51,10 @@ public class FocusTests
         Assert.Empty(events);
         host.Click("E");
         Assert.Contains("E.click", events);
+        // The back key still backs out.
+        using (host.Engine.MakeCurrent()) GameObject.Find("F")!.GetComponent<Button>()!.cancel = true;
+        host.TapKey(KeyCode.Escape);
+        Assert.Contains("F.click", events);
 
         // Let go, the focus starts afresh from the first control, not from where a pointer left it.
         host.Engine.UI.HoldFocus = false;
