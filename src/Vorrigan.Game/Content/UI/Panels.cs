@@ -15,7 +15,8 @@ public static class Panels
     {
         var shade = Ui.Fill(canvas, name);
         Ui.Panel(shade, new Color(0, 0, 0, 0.45f));
-        Ui.Icon(shade.transform, "Emblem", icon, Ui.Centre, Vector2.Zero, new Vector2(220, 220), new Color(1, 1, 1, 0.9f));
+        // Solid: at nine tenths the lamp posts and stripes behind showed through it as faint marks.
+        Ui.Icon(shade.transform, "Emblem", icon, Ui.Centre, Vector2.Zero, new Vector2(220, 220));
         var card = Ui.Panel(shade.transform, "Box", Ui.Centre, new Vector2(-425, 0), new Vector2(400, 360), Ui.Cream, 28);
         Ui.Label(card.transform, "Title", title, 40, Ui.Ink, Ui.Top, new Vector2(0, -70), new Vector2(360, 110));
         message = Ui.Label(card.transform, "Text", text, 28, Ui.Ink, Ui.Centre, new Vector2(0, -50), new Vector2(340, 160), bold: false);
