@@ -27,6 +27,9 @@ public record struct Color(float r, float g, float b, float a = 1f)
 
     public Color WithAlpha(float alpha) => this with { a = alpha };
 
+    /// <summary>How light the colour looks, 0 black to 1 white, weighing green most as the eye does.</summary>
+    public float grayscale => 0.299f * r + 0.587f * g + 0.114f * b;
+
     public static Color operator *(Color c, float k) => new(c.r * k, c.g * k, c.b * k, c.a);
     public static Color operator *(Color x, Color y) => new(x.r * y.r, x.g * y.g, x.b * y.b, x.a * y.a);
 

@@ -45,7 +45,7 @@ public sealed class Painter
         if (rightHalfOnly && u < cx) return 0;
         float d = MathF.Sqrt((u - cx) * (u - cx) + (v - cy) * (v - cy));
         return Edge(width / 2 - MathF.Abs(d - r));
-    }, c, cx - r - width, cy - r - width, cx + r + width, cy + r + width);
+    }, c, cx - r - width / 2, cy - r - width / 2, cx + r + width / 2, cy + r + width / 2);
 
     public void Box(float x0, float y0, float x1, float y1, Color c) =>
         Shade((u, v) => Edge(MathF.Min(MathF.Min(u - x0, x1 - u), MathF.Min(v - y0, y1 - v))), c, x0, y0, x1, y1);
@@ -63,7 +63,7 @@ public sealed class Painter
         float t = Math.Clamp(((u - a.x) * dx + (v - a.y) * dy) / (dx * dx + dy * dy), 0, 1);
         float px = a.x + t * dx - u, py = a.y + t * dy - v;
         return Edge(width / 2 - MathF.Sqrt(px * px + py * py));
-    }, c, MathF.Min(a.x, b.x) - width, MathF.Min(a.y, b.y) - width, MathF.Max(a.x, b.x) + width, MathF.Max(a.y, b.y) + width);
+    }, c, MathF.Min(a.x, b.x) - width / 2, MathF.Min(a.y, b.y) - width / 2, MathF.Max(a.x, b.x) + width / 2, MathF.Max(a.y, b.y) + width / 2);
 
     static float Min3(float a, float b, float c) => MathF.Min(a, MathF.Min(b, c));
     static float Max3(float a, float b, float c) => MathF.Max(a, MathF.Max(b, c));

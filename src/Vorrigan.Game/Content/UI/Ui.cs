@@ -76,11 +76,9 @@ public static class Ui
         t.bestFit = true;
         // A dark rim keeps light text readable over the city; dark text sits on the light cards, where a
         // rim round it only blurs its letters.
-        t.outlineColor = IsDark(color) ? Color.clear : new Color(0, 0, 0, 0.35f);
+        t.outlineColor = color.grayscale < 0.5f ? Color.clear : new Color(0, 0, 0, 0.35f);
         return t;
     }
-
-    static bool IsDark(Color c) => 0.299f * c.r + 0.587f * c.g + 0.114f * c.b < 0.5f;
 
     public static Image Icon(Transform parent, string name, Sprite sprite, Vector2 anchor, Vector2 offset, Vector2 size, Color? tint = null)
     {
